@@ -1,0 +1,25 @@
+namespace Quorvale.Content;
+
+/// <summary>The shipped game: its one scene, and the way to start it on a host.</summary>
+public static class CafeGame
+{
+    private static readonly Template Scene = new("Cafe", Build);
+
+    public static App Start(GameSettings settings, int seed, Host host)
+    {
+        var app = new App(host, seed);
+        GameSettings.Current = settings;
+        app.Scenes.Start(Scene);
+        return app;
+    }
+
+    private static void Build(Node scene)
+    {
+        var cafe = new CafeScene(scene);
+        cafe.Hud.AddToMenu("درباره‌ی ما", Icons.Teapot).OnClick.Add(cafe.Settings.OpenAboutUs);
+        cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
+
+        FirstSteps.Build(cafe);
+        cafe.Finish();
+    }
+}
