@@ -1,0 +1,91 @@
+namespace Quorvale.Tests;
+
+/// <summary>What the components take for granted about the scene that they are in.</summary>
+public class ShippedContentTests
+{
+    public static TheoryData<string> Stages => [.. Progression.Zones.Keys];
+
+    [Fact]
+    public void Every_zone_is_offered_by_exactly_one_other_and_none_offers_more_than_three()
+    {
+        using var cafe = TestCafe.On();
+        var zones = cafe.All<UnlockZone>(includeInactive: true);
+
+        var reached = new List<UnlockZone> { cafe.The<UnlockZone>() };
+        for (var i = 0; i < reached.Count && reached.Count <= zones.Count; i++)
+            reached.AddRange(reached[i].NextZonesToActivate.Select(next => next!.Get<UnlockZone>()).OfType<UnlockZone>());
+
+        Assert.Equal(Progression.Zones.Keys.Order(), reached.Select(zone => zone.ZoneID).Order());
+        Assert.All(zones, zone => Assert.InRange(zone.NextZonesToActivate.Count, 0, 3));
+        Assert.All(zones, zone => Assert.False(zone.ObjectToUnlock?.IsActive ?? false, $"What {zone.ZoneID} opens is there from the start."));
+    }
+
+    [Fact]
+    public void Ids_are_unique_and_every_id_that_the_tutorial_names_exists()
+    {
+        using var cafe = TestCafe.On();
+
+        Assert.Distinct(Products.Carried.Select(product => product.ProductId));
+        Assert.Distinct(cafe.All<ProcessingMachine>(includeInactive: true).Select(machine => machine.MachineId));
+        Assert.Distinct(Profiles.All.Select(item => (item.Kind, item.ItemId)));
+        Assert.All(cafe.The<TutorialSequence>().Steps, step => Assert.True(step.ExpectedId == "" || Progression.Zones.ContainsKey(step.ExpectedId)));
+        Assert.False(TutorialManager.Instance.AdvanceWorldStepOnSignals);
+    }
+
+    [Fact]
+    public void Only_finished_products_reach_the_menu_and_every_pad_lists_what_can_reach_it()
+    {
+        using var cafe = TestCafe.On();
+        var made = cafe.All<ProcessingMachine>(includeInactive: true).Select(machine => machine.OutputProduct).ToHashSet();
+        var carried = made.Concat(cafe.All<VisualSupplyShelf>(includeInactive: true).Select(shelf => shelf.ProductToGive)).ToHashSet();
+
+        Assert.Equal(made, cafe.All<UnlockZone>(includeInactive: true).Select(zone => zone.ProductToEnableOnUnlock).OfType<ProductData>().ToHashSet());
+        Assert.Equal(made, cafe.The<CounterInteraction>().AllowedProducts.ToHashSet());
+        Assert.All(cafe.All<TransferZone>(includeInactive: true), pad => Assert.Subset(pad.AllowedProducts.ToHashSet(), pad.Station switch
+        {
+            ProcessingMachine machine when pad.TransferType == TransferType.GiveToPlayer => [machine.OutputProduct],
+            ProcessingMachine machine => [.. machine.CurrentRecipe.Inputs.Select(input => input.Product)],
+            TrashBin => carried,
+            _ => made,
+        }));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void At_every_stage_each_machine_has_its_shelves_and_everything_can_be_walked_to(string zone)
+    {
+        using var cafe = TestCafe.Start(owning: [zone]);
+        var (grid, start) = (cafe.App.Navigation.Grid, cafe.Player.Node.Position.OnFloor());
+        var (machines, shelves, line) = (cafe.All<ProcessingMachine>(), cafe.All<VisualSupplyShelf>(), cafe.The<CustomerSpawner>());
+        var pads = cafe.All<Trigger>().ConvertAll(trigger => (trigger.Node.Path, trigger.Footprint));
+        Node[] workerSpots = [.. machines.Select(machine => machine.GetOutputPoint()), .. shelves.Select(shelf => shelf.AIInteractionPoint)];
+        Vector3[] spots =
+        [
+            .. workerSpots.Select(spot => spot.Position), line.SpawnPoint.Position, line.ExitPoint.Position, .. Enumerable.Range(0, line.MaxCustomers).Select(line.SpotOf),
+        ];
+
+        Assert.Subset(shelves.Select(shelf => shelf.ProductToGive).ToHashSet(), machines.SelectMany(machine => machine.CurrentRecipe.Inputs).Select(input => input.Product).ToHashSet());
+        Assert.All(spots, spot => Assert.True(grid.AreConnected(start, spot.OnFloor())));
+        Assert.All(pads, pad => Assert.True(pad.Footprint.DistanceTo(grid.Nearest(pad.Footprint.Box.Center, reachableFrom: start)!.Value) < 0.2f));
+        Assert.All(workerSpots, spot => Assert.DoesNotContain(pads, pad => pad.Footprint.DistanceTo(spot.Position.OnFloor()) < new Collider().Radius));
+    }
+
+    [Fact]
+    public void Only_passers_by_are_paused_out_of_sight()
+    {
+        using var cafe = TestCafe.On();
+
+        Assert.NotEmpty(cafe.All<OptimizeCulling>());
+        Assert.All(cafe.All<OptimizeCulling>(includeInactive: true), culling => Assert.IsType<PasserBy>(culling.CustomerScript));
+    }
+
+    [Fact]
+    public void The_settings_page_offers_only_free_avatars_and_frames()
+    {
+        using var cafe = TestCafe.On();
+        var (page, catalogue) = (SettingsManager.Instance!, ProfileManager.Instance!);
+
+        Assert.All(page.AvatarOptions, option => Assert.True(catalogue.Find(ProfileItemKind.Avatar, option.AvatarId)!.IsDefaultUnlocked));
+        Assert.All(page.FrameOptions, option => Assert.True(option.FrameId == "" || catalogue.Find(ProfileItemKind.Frame, option.FrameId)!.IsDefaultUnlocked));
+    }
+}
