@@ -28,6 +28,8 @@ void Play()
 
     using var folder = DiskFolder.Claim(parsed.GetValue(options.DataDir) ?? DiskFolder.UsualPath);
     using var log = new FileLog(folder.Path);
+    using var secrets = new ProtectedFile(folder.Path, log);
+    using var http = isOffline ? null : new NetworkHttp();
     using var window = GameWindow.Open(parsed.GetValue(options.Size));
     using var loop = new GameLoop(window);
     using var app = CafeGame.Start(settings, Random.Shared.Next(), new Host
@@ -37,6 +39,8 @@ void Play()
         Workers = TaskScheduler.Default,
         Log = log,
         Shell = new DesktopShell(),
+        Secrets = secrets,
+        Http = http,
         Datagrams = isOffline ? null : new UdpDatagrams(),
     });
     using var sound = SoundDevice.TryOpen(app.Audio);
