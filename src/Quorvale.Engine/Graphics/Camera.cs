@@ -49,15 +49,7 @@ public sealed class Camera : Component
 
     public Vector2 PixelSize => TargetTexture is { } target ? new(target.Width, target.Height) : App.ScreenSize;
 
-    public View View
-    {
-        get
-        {
-            var pixels = PixelSize;
-            var half = OrthographicSize * float.Lerp(1, LandscapeZoomOut, Maths.Clamp01((pixels.X / pixels.Y - 0.75f) * 2));
-            return new View(Node.Position, Node.Rotation, pixels * (half / Math.Min(pixels.X, pixels.Y)), Depth);
-        }
-    }
+    public View View => ViewFor(PixelSize);
 
     internal CameraPass Pass { get; } = new();
 
@@ -67,6 +59,12 @@ public sealed class Camera : Component
     {
         var offset = (screenPoint / PixelSize * 2 - Vector2.One) * View.HalfSize;
         return new Ray(Node.Position + Node.Right * offset.X + Node.Up * offset.Y, Node.Forward);
+    }
+
+    internal View ViewFor(Vector2 pixels)
+    {
+        var half = OrthographicSize * float.Lerp(1, LandscapeZoomOut, Maths.Clamp01((pixels.X / pixels.Y - 0.75f) * 2));
+        return new View(Node.Position, Node.Rotation, pixels * (half / Math.Min(pixels.X, pixels.Y)), Depth);
     }
 
     protected override void OnEnabled() => App.Graphics.Cameras.Add(this);

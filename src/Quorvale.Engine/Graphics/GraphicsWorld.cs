@@ -52,7 +52,7 @@ public sealed class GraphicsWorld : IDisposable
         foreach (var camera in Cameras)
         {
             if (camera.TargetTexture is null && camera != inWindow) continue;
-            Fill(camera);
+            Fill(camera, camera.View);
             if (camera.TargetTexture is { } target) _list.TexturePasses.Add((camera.Pass, target));
             else _list.MainPass = camera.Pass;
         }
@@ -60,6 +60,14 @@ public sealed class GraphicsWorld : IDisposable
         _list.Overlay.Clear();
         _app.Ui.DrawOverlay(_writer, _list.Overlay);
         return _list;
+    }
+
+    /// <summary>What a camera sees, without the overlays; none without a device.</summary>
+    public Photo? Photograph(Camera camera, int width, int height)
+    {
+        if (Device is null) return null;
+        Fill(camera, camera.ViewFor(new Vector2(width, height)));
+        return new Photo(width, height, Device.Capture(camera.Pass, width, height));
     }
 
     public void Dispose()
@@ -84,9 +92,9 @@ public sealed class GraphicsWorld : IDisposable
 
     internal void MarkShadowStale(Rect area) => StaleShadows = StaleShadows?.Union(area) ?? area;
 
-    private void Fill(Camera camera)
+    private void Fill(Camera camera, View view)
     {
-        camera.Pass.Begin(camera.View, camera.Background, Sun);
+        camera.Pass.Begin(view, camera.Background, Sun);
         foreach (var renderer in Renderers)
         {
             if (renderer.Layer == camera.Layer) renderer.Draw(camera.Pass);
