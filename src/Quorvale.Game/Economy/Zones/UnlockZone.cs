@@ -125,6 +125,8 @@ public sealed partial class UnlockZone() : PricedZone(totalCost: 100, payAmountP
     {
         foreach (var barrier in BarrierObjects) barrier.IsActive = false;
         ObjectToUnlock?.IsActive = true;
+        ObjectToUnlock?.GetInChildren<Table>()?.UnlockTable();
+        ObjectToUnlock?.GetInChildren<ToiletStation>()?.UnlockToiletStation();
         MenuManager.Instance?.UnlockProduct(ProductToEnableOnUnlock);
     }
 
