@@ -23,6 +23,7 @@ public static class CafeGame
 
         OnlineServices.Build(cafe);
         SocialScreens.Build(cafe);
+        Staff.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

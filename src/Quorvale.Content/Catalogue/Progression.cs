@@ -13,11 +13,16 @@ public static class Progression
     public static readonly IReadOnlyDictionary<string, ZoneTerms> Zones = new Dictionary<string, ZoneTerms>
     {
         ["tea"] = new(30, "coffee", "teaL1"),
-        ["coffee"] = new(65, "sandwich", "coffeeL1"),
-        ["sandwich"] = new(280, "cake", "sandwichL1"),
-        ["cake"] = new(650, "icecream", "cakeL1"),
-        ["icecream"] = new(1600, "pizza", "icecreamL1"),
-        ["pizza"] = new(2500, "pizzaL1"),
+        ["coffee"] = new(65, "sandwich", "coffeeL1", "barista-1"),
+        ["barista-1"] = new(95),
+        ["barista-2"] = new(1900),
+        ["chef-1"] = new(200),
+        ["chef-2"] = new(900),
+        ["chef-3"] = new(2900),
+        ["sandwich"] = new(280, "cake", "sandwichL1", "chef-1"),
+        ["cake"] = new(650, "icecream", "cakeL1", "chef-2"),
+        ["icecream"] = new(1600, "pizza", "icecreamL1", "barista-2"),
+        ["pizza"] = new(2500, "pizzaL1", "chef-3"),
 
         ["teaL1"] = new(35, "teaL2"),
         ["teaL2"] = new(300),

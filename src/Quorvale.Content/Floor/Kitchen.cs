@@ -84,6 +84,7 @@ public sealed class Kitchen
             OutputItemPrefab = kind.Makes.Prefab!,
             OutputGrid = TrayGrid(TrayOffset),
         });
+        node.Add(AssistantChefAI.InteractionPoint, Spot(-2.6, 0.9));
         node.Add(Signs.Recipe(new Vector3(1, 3.6f, 0)));
 
         Stations[kind.Makes] = new Station(
@@ -121,7 +122,7 @@ public sealed class Kitchen
             ItemPrefab = product.Prefab!,
             MaxCapacity = 8,
             Grid = new ItemGrid(Columns: 4, Rows: 1, new(0.66f, UpperBoard - LowerBoard, 0), new(-0.99f, LowerBoard, PadDistance - 0.12f)),
-            AIInteractionPoint = node.Add("WorkerSpot", Spot(1.5, 0.2)),
+            AIInteractionPoint = node.Add(AssistantChefAI.InteractionPoint, Spot(1.5, 0.2)),
         });
     }
 

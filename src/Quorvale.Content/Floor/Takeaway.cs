@@ -14,7 +14,13 @@ public sealed class Takeaway
         var root = scene.Add("Takeaway");
         var node = root.Add("Counter", Spot(0, 12)).With(Obstacle.Box(5.2f, 1.4f));
         node.Stand(CounterModel);
-        Counter = node.Attach(new CounterInteraction { SaveId = "counter", MaxCapacity = 12, AllowedProducts = Products.Finished });
+        Counter = node.Attach(new CounterInteraction
+        {
+            SaveId = "counter",
+            MaxCapacity = 12,
+            AllowedProducts = Products.Finished,
+            WorkerPoint = node.Add("WorkerSpot", Spot(0.95, 1.2)),
+        });
         node.Attach(new CounterVisualizer
         {
             VisualBasePoint = node.Add("Stock", new Vector3(-2.03f, KitchenModels.CounterTop + KitchenModels.TrayThickness, 0.28f)),

@@ -3,7 +3,7 @@ namespace Quorvale.Playtest;
 /// <summary>Buys the cheapest zone on offer as soon as the wallet and the piles together can pay for it.</summary>
 internal sealed class BuyZones(HeadlessGame game) : IErrand
 {
-    private readonly List<UnlockZone> _zones = game.All<UnlockZone>(includeInactive: true);
+    private readonly List<PricedZone> _zones = game.All<PricedZone>(includeInactive: true);
     private readonly List<MoneyStack> _piles = game.All<MoneyStack>(includeInactive: true);
 
     public bool TryRun()
@@ -15,7 +15,7 @@ internal sealed class BuyZones(HeadlessGame game) : IErrand
         return true;
     }
 
-    private void Buy(UnlockZone zone)
+    private void Buy(PricedZone zone)
     {
         // A zone that once ran dry takes money again only from someone who has stepped off it.
         if (zone.GemPurchasePanel is { IsActive: true }) game.Hands.WalkTo(_piles[0].Node.Position);

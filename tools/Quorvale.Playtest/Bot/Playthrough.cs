@@ -32,7 +32,7 @@ public static class Playthrough
     {
         game.FinishLoading();
         var (time, data) = (game.App.Time, game.Data);
-        var zoneIds = game.All<UnlockZone>(includeInactive: true).ConvertAll(zone => zone.ZoneID);
+        var zoneIds = game.All<PricedZone>(includeInactive: true).ConvertAll(zone => zone.SaveId);
         var (bought, listed, servedBefore) = (zoneIds.Count(data.UnlockedZoneIDs.Contains), data.UnlockedZoneIDs.Count, data.TotalCustomersServed);
         var (firstSale, lastZone, longestGap) = ((double?)null, (double?)null, 0.0);
         game.AfterFrame += () =>

@@ -12,6 +12,10 @@ public static class FigureAnimation
         Parameters = new Dictionary<string, ParameterKind>
         {
             ["Speed"] = ParameterKind.Float,
+            ["IsCarrying"] = ParameterKind.Bool,
+            ["TakeItem"] = ParameterKind.Trigger,
+            ["RefillToilet"] = ParameterKind.Trigger,
+            ["CleanToilet"] = ParameterKind.Trigger,
             ["IdleIndex"] = ParameterKind.Int,
             ["IsHolding"] = ParameterKind.Bool,
             ["IsCleaning"] = ParameterKind.Bool,
@@ -28,7 +32,7 @@ public static class FigureAnimation
                 new("Idle", 3, Breathe) { When = _ => true },
             ],
             [
-                new("Hold", 1, HoldTray) { When = a => a.GetBool("IsHolding") },
+                new("Hold", 1, HoldTray) { When = a => a.GetBool("IsHolding") || a.GetBool("IsCarrying") },
                 new("Empty", 1, (_, bones) => bones[Tray].Scale = default) { When = _ => true },
             ],
         ],
