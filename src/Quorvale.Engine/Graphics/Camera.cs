@@ -37,7 +37,13 @@ public sealed class Camera : Component
 
     public float Depth { get; init; } = 160;
     public Color Background { get; init; }
-    public RenderTexture? TargetTexture { get; init; }
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The layer whose renderers the camera sees.</summary>
+    public string Layer { get; init; } = "";
+
+    /// <summary>While such a camera runs, the window shows its view. The main camera stays the main one meanwhile.</summary>
+    public bool IsCutaway { get; init; }
 
     public static Camera? Main => App.Current.Graphics.MainCamera;
 

@@ -33,7 +33,7 @@ public sealed class GraphicsWorld : IDisposable
     }
 
     public IGraphicsDevice? Device { get; set; }
-    public Camera? MainCamera => Cameras.Find(static camera => camera.TargetTexture is null);
+    public Camera? MainCamera => Cameras.Find(static camera => camera is { TargetTexture: null, IsCutaway: false });
     public int RenderTextureCount => _renderTextures.Count;
 
     internal Vector3 Sun => Vector3.Normalize(Sunlight.Instance?.Direction ?? new Vector3(1, 2, -1));
@@ -48,11 +48,13 @@ public sealed class GraphicsWorld : IDisposable
         ListShadowCasters();
         _list.TexturePasses.Clear();
         _list.MainPass = null;
+        var inWindow = Cameras.Find(static camera => camera.IsCutaway) ?? MainCamera;
         foreach (var camera in Cameras)
         {
+            if (camera.TargetTexture is null && camera != inWindow) continue;
             Fill(camera);
             if (camera.TargetTexture is { } target) _list.TexturePasses.Add((camera.Pass, target));
-            else _list.MainPass ??= camera.Pass;
+            else _list.MainPass = camera.Pass;
         }
 
         _list.Overlay.Clear();
@@ -85,7 +87,11 @@ public sealed class GraphicsWorld : IDisposable
     private void Fill(Camera camera)
     {
         camera.Pass.Begin(camera.View, camera.Background, Sun);
-        foreach (var renderer in Renderers) renderer.Draw(camera.Pass);
+        foreach (var renderer in Renderers)
+        {
+            if (renderer.Layer == camera.Layer) renderer.Draw(camera.Pass);
+        }
+
         camera.Pass.End();
         if (camera.TargetTexture is null) _app.Ui.DrawWorld(_writer, camera);
     }

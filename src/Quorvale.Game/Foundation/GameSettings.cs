@@ -11,6 +11,8 @@ public sealed record GameSettings
         set => Installed.Value = value;
     }
 
+    public static string AppVersion { get; } = typeof(GameSettings).Assembly.GetName().Version!.ToString(3);
+
     public required SaveKeySettings SaveKey { get; init; }
 
     /// <summary>Each a host name, or host:port; asked in this order.</summary>
@@ -19,7 +21,7 @@ public sealed record GameSettings
     public required AdvertisingSettings Advertising { get; init; }
     public required LinkSettings Links { get; init; }
 
-    /// <summary>The backend's base address.</summary>
+    /// <summary>The backend's base address; empty when there is none.</summary>
     public required string Server { get; init; }
 }
 
