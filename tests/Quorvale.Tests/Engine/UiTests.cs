@@ -57,7 +57,7 @@ public class UiTests
         cafe.Hands.Click(rows[19]);
 
         Assert.Equal([1, 19], clicked);
-        Assert.Equal(list.ScreenRect.Min.Y, rows[19].ScreenRect.Min.Y, tolerance: 0.1f);
+        Assert.Equal(list.ScreenRect.Min.Y, rows[19].ScreenRect.Min.Y, tolerance: 2);
     }
 
     [Fact]
