@@ -6,6 +6,8 @@ namespace Quorvale.Content;
 /// <summary>The three birthday rooms along the passage, and the way to their window, which opens with the oven.</summary>
 public static class PartyRooms
 {
+    public const string MenuCaption = "جشن تولد";
+
     private static readonly PartyInterior[] Interiors = [PartyInterior.Basic, PartyInterior.Premium, PartyInterior.Luxury];
     private static readonly ConcurrentDictionary<PartyInterior.Piece[], Scenery> Sceneries = new();
     private static readonly ConcurrentDictionary<Action<Kit>, Model> Models = new();
@@ -13,7 +15,7 @@ public static class PartyRooms
     public static void Build(CafeScene cafe)
     {
         var panel = BirthdayScreen.Build(cafe.Root, out var close);
-        var entry = cafe.Hud.AddToMenu("جشن تولد", BirthdayScreen.Icon);
+        var entry = cafe.Hud.AddToMenu(MenuCaption, BirthdayScreen.Icon);
         entry.OnClick.Add(panel.Open);
         cafe.Kitchen.Stations[Products.Cake].Machine.Node.Attach(new ShowWhileActive { Target = entry.Node.Hidden() });
 

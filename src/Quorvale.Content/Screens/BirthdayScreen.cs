@@ -9,7 +9,7 @@ public static class BirthdayScreen
     private const float FrameWidth = 9;
     private const float ButtonHeight = 92;
 
-    private static readonly Vector2 PictureSize = new(262, 330);
+    private static readonly Vector2 PictureSize = new(262, 350);
     private static readonly Color BadgeColor = new(1, 0.42f, 0.13f);
 
     private static readonly BirthdayRoomSelectionUIStyle Style = new()
@@ -39,7 +39,7 @@ public static class BirthdayScreen
         var cards = new Widget("ThreeCardContent") { FitsWidth = true, Anchors = new(Anchor.BottomLeft, Anchor.TopLeft), Pivot = Anchor.Left }
             .With(new StackLayout { IsRow = true, Spacing = CardSpacing, Padding = new(FrameWidth, 16) });
         var viewport = new Widget("CardsViewport").Filling(-12, -10, -12, -20).With(new ScrollView { Content = cards, IsHorizontal = true }).Holding(cards);
-        var window = Window("BIRTHDAY ROOMS", Icon, viewport, out close, height: 1330);
+        var window = Window("BIRTHDAY ROOMS", Icon, viewport, out close, height: 1300);
         ((Widget)window.Find("Plaque")!.Find("Heading")!).Named("Title").Sized(390, 100);
 
         var panel = window.Attach(new BirthdayRoomSelectionPanelUI
@@ -69,7 +69,7 @@ public static class BirthdayScreen
             using (painter.Inside(middle.X, PictureSize.Y - 6, 1, frame))
             {
                 painter.Fill(interior.Colors.Main.Lighter(0.6f));
-                painter.Photo(shot, middle.X, middle.Y + 12, 440, Color.Clear, contourWidth: 0);
+                painter.Photo(shot, middle.X, middle.Y + 8, 460, Color.Clear, contourWidth: 0);
             }
 
             painter.Shape(middle.X, PictureSize.Y - 6, 1, frame, Brush.Line(Paper, 10));
@@ -107,10 +107,11 @@ public static class BirthdayScreen
             HotBadge = badge,
             Sparkles = sparkles,
             PurchaseArea = purchase,
-            MoneyButton = money?.Get<Button>(),
-            GemButton = gems.Get<Button>()!,
-            AdButton = ad?.Get<Button>(),
-            SelectButton = select.Get<Button>()!,
+            MoneyButton = money?.GetInChildren<Button>(),
+            GemButton = gems.GetInChildren<Button>()!,
+            AdButton = ad?.GetInChildren<Button>(),
+            SelectArea = select,
+            SelectButton = select.GetInChildren<Button>()!,
             SelectText = select.GetInChildren<Label>()!,
         });
     }
@@ -120,10 +121,13 @@ public static class BirthdayScreen
             .With(new Label { Font = Bold, FontSize = 29, Text = feature, Color = Style.TextColor, Align = TextAlign.Left, Wraps = true, LineSpacing = 1.42f }),
         new Widget("Mark").At(Anchor.Top).Sized(14, 42).Holding(Picture(Icons.Circle, 14, color.Darker(0.15f))));
 
+    /// <summary>Only the plate fades when the button cannot be used: a price that is out of reach must still be read.</summary>
     private static Widget ActionButton(string name, Sprite? plate, Sprite? icon, string caption, float size)
     {
-        var button = new Widget(name).Sized(0, ButtonHeight).Wide().With(new Image(plate), new Button())
-            .Holding(Lettering("Label", caption, size, on: Ink).Filling(icon is null ? 12 : 84, 0, 12, 10));
+        var button = new Widget(name).Sized(0, ButtonHeight).Wide().Holding(
+            Patch(Paper, 29).Filling(1),
+            new Widget("Plate").Filling().With(new Image(plate), new Button()),
+            Lettering("Label", caption, size, on: Ink).Filling(icon is null ? 14 : 84, 0, 14, 10));
         return icon is null ? button : button.Holding(Picture(icon, 64).Named("Icon").At(Anchor.Left, 56, 5));
     }
 

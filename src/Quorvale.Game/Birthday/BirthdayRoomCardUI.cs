@@ -17,6 +17,7 @@ public sealed class BirthdayRoomCardUI : Component
     public Button? MoneyButton { get; init; }
     public required Button GemButton { get; init; }
     public Button? AdButton { get; init; }
+    public required Node SelectArea { get; init; }
     public required Button SelectButton { get; init; }
     public required Label SelectText { get; init; }
 
@@ -42,7 +43,7 @@ public sealed class BirthdayRoomCardUI : Component
         var isSelected = isUnlocked && BirthdayRoomSelectionService.IsSelected(room);
         var canBuy = !IsBusy && _unlockController is not null;
 
-        (PurchaseArea.IsActive, SelectButton.Node.IsActive) = (!isUnlocked, isUnlocked);
+        (PurchaseArea.IsActive, SelectArea.IsActive) = (!isUnlocked, isUnlocked);
         (Highlight.IsActive, HotBadge.IsActive, Sparkles.IsActive) = (isSelected || room.ShowHighlightFrame, room.ShowHotBadge, room.ShowSparkles);
         SelectButton.IsInteractable = !isSelected && !IsBusy;
         SelectText.Text = isSelected ? "SELECTED" : "SELECT / USE";
