@@ -24,6 +24,7 @@ public static class CafeGame
         OnlineServices.Build(cafe);
         SocialScreens.Build(cafe);
         Staff.Build(cafe);
+        PartyRooms.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

@@ -50,7 +50,9 @@ public static partial class Theme
     public static Widget Patch(Color color, float radius) => new Widget("Patch").Filling().With(new Image(Rounded(radius)) { Color = color });
 
     /// <summary>A raised shape with a darker lip below it, which fills its parent until it is given a size.</summary>
-    public static Widget Plate(Color color, float radius, float lip) => new Widget("Plate").Filling().With(new Image(Plates.GetOrAdd((color, radius, lip), PaintPlate)));
+    public static Widget Plate(Color color, float radius, float lip) => new Widget("Plate").Filling().With(new Image(Raised(color, radius, lip)));
+
+    public static Sprite Raised(Color color, float radius, float lip) => Plates.GetOrAdd((color, radius, lip), PaintPlate);
 
     public static Sprite Rounded(float radius) => RoundedRectangles.GetOrAdd(
         radius, _ => new Sprite(2 * radius + 8, 2 * radius + 8, painter => painter.Box(0, 0, 2 * radius + 8, 2 * radius + 8, White, radius)) { Border = radius + 2 });
