@@ -19,6 +19,7 @@ public static class CafeGame
         cafe.Hud.AddToMenu("درباره‌ی ما", Icons.Teapot).OnClick.Add(cafe.Settings.OpenAboutUs);
         cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
 
+        CharacterScreens.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }
