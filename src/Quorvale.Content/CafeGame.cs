@@ -25,6 +25,7 @@ public static class CafeGame
         SocialScreens.Build(cafe);
         Staff.Build(cafe);
         PartyRooms.Build(cafe);
+        CharacterScreens.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }
