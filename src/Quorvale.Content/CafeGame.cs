@@ -22,6 +22,7 @@ public static class CafeGame
         cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
 
         OnlineServices.Build(cafe);
+        CharacterScreens.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

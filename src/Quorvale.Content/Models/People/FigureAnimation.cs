@@ -34,10 +34,10 @@ public static class FigureAnimation
         ],
     };
 
-    private static float Wave(float phase) => MathF.Sin(phase * MathF.Tau);
+    public static float Wave(float phase) => MathF.Sin(phase * MathF.Tau);
 
     /// <summary>Both arms alike: swung forward, and lifted out from the body.</summary>
-    private static void Arms(Span<BonePose> bones, float forward, float outward)
+    public static void Arms(Span<BonePose> bones, float forward, float outward)
     {
         bones[LeftArm].Turn = new Vector3(-forward, 0, -outward);
         bones[RightArm].Turn = new Vector3(-forward, 0, outward);
