@@ -58,6 +58,13 @@ public class HeadlessGame : IDisposable
         return condition();
     }
 
+    /// <summary>Starts some work in this game, and steps until it is done.</summary>
+    public T Finish<T>(Func<Task<T>> start)
+    {
+        var work = Focused(start);
+        return WaitUntil(() => work.IsCompleted) ? work.GetAwaiter().GetResult() : throw new TimeoutException("The work never finished.");
+    }
+
     public void FinishLoading()
     {
         Step();

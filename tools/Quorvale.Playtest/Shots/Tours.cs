@@ -13,6 +13,8 @@ internal static class Tours
         Lettering,
         StaffTour.Upgrades,
         PartyTour.Parties,
+        SocialTour.Profile,
+        SocialTour.FriendsAndVisits,
     ];
 
     private static void Screens(HeadlessGame game, Photographer camera)

@@ -5,7 +5,8 @@ public sealed class SpecialOfferController : SingleInstance<SpecialOfferControll
 {
     private static readonly AppLocal<bool> SessionCountedThisRuntime = new(() => false);
 
-    private bool _shownThisSession;
+    /// <summary>Outlives the scene, or the offer would open again on coming home from a visit.</summary>
+    private static readonly AppLocal<bool> ShownThisSession = new(() => false);
 
     public required SpecialOfferPopupUI Popup { get; init; }
 
@@ -30,7 +31,7 @@ public sealed class SpecialOfferController : SingleInstance<SpecialOfferControll
     /// <summary>Only a run in which the offer could open is counted. During a visit the save is somebody else's.</summary>
     public void TryShowOffer()
     {
-        if (_shownThisSession || ShopManager.Instance is { IsShopOpen: true } || SaveManager.Instance is not { Data: { } data, IsVisitMode: false } || IsOver) return;
+        if (ShownThisSession.Value || ShopManager.Instance is { IsShopOpen: true } || SaveManager.Instance is not { Data: { } data, IsVisitMode: false } || IsOver) return;
         if (!SessionCountedThisRuntime.Value)
         {
             (data.AppOpenCount, SessionCountedThisRuntime.Value) = (data.AppOpenCount + 1, true);
@@ -53,7 +54,7 @@ public sealed class SpecialOfferController : SingleInstance<SpecialOfferControll
 
     private void ShowOffer()
     {
-        _shownThisSession = true;
+        ShownThisSession.Value = true;
         Popup.Show(OfferPacks, PremiumPack);
     }
 

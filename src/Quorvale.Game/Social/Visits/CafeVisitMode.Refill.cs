@@ -16,7 +16,7 @@ public sealed partial class CafeVisitMode
         if (Instance is { _refillAllowance: > 0 } mode) mode._refillAllowance--;
     }
 
-    public static int CountCustomersInScene() => App.Current.Scenes.FindAll<Component>().Count(component => component is Customer);
+    public static int CountCustomersInScene() => App.Current.Scenes.FindAll<Component>().Count(component => component is Customer or DineInCustomer);
 
     private void AllowRefill(int customers) => (_refillAllowance, _refillUntil) = (Math.Min(customers, RefillMax), 0);
 

@@ -15,11 +15,7 @@ public sealed partial class CafeVisitMode
         foreach (var trigger in script.Node.GetAllInChildren<Trigger>(includeInactive: true)) trigger.IsEnabled = false;
     }
 
-    private static void ClosePayZone(Component zone, string id, bool hideIfLocked)
-    {
-        SwitchOffTriggers(zone);
-        if (hideIfLocked && id != "" && SaveManager.Loaded?.UnlockedZoneIDs.Contains(id) == false) zone.Node.IsActive = false;
-    }
+    private static bool IsZoneUnlocked(PricedZone zone) => zone.SaveId == "" || SaveManager.Loaded?.UnlockedZoneIDs.Contains(zone.SaveId) != false;
 
     private IEnumerable<Wait> KeepViewOnly(VisitCameraControl cameraControl)
     {
@@ -62,11 +58,15 @@ public sealed partial class CafeVisitMode
         {
             switch (script)
             {
-                case CustomerSpawner:
+                case CustomerSpawner or DineInCustomerSpawner or RewardZoneSpawner:
                     script.IsEnabled = false;
                     break;
-                case UnlockZone zone:
-                    ClosePayZone(zone, zone.ZoneID, hideLockedZones);
+                case PricedZone zone:
+                    SwitchOffTriggers(zone);
+                    if (hideLockedZones && !IsZoneUnlocked(zone)) zone.Node.IsActive = false;
+                    break;
+                case ATMMachine:
+                    SwitchOffTriggers(script);
                     break;
             }
         }
