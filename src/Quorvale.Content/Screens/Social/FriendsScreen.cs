@@ -6,9 +6,9 @@ namespace Quorvale.Content;
 /// <summary>The friends window, and the cafe card that lies over its list.</summary>
 internal static class FriendsScreen
 {
-    private const float BannerHeight = 560;
+    private const float BannerHeight = 620;
 
-    private static readonly Sprite Banner = Stage(Width, BannerHeight, Turquoise.Darker(0.22f), Turquoise.Lighter(0.2f), source: new(Width / 2, 200));
+    private static readonly Sprite Banner = Stage(Width, BannerHeight, Turquoise.Darker(0.22f), Turquoise.Lighter(0.2f), source: new(Width / 2, 220));
 
     public static void Build(CafeScene cafe)
     {
@@ -17,7 +17,7 @@ internal static class FriendsScreen
             .Holding(Picture(SocialIcons.Friends, 300).At(Anchor.Top, y: 170));
         var page = Column(
             12,
-            Row(16, Field("اسم بازیکن رو بنویس", out var search, keepsLatinDigits: true).Flexible(), Button("جست‌وجو", SocialIcons.Search, out var find).Sized(300, 112)).Wide(),
+            Row(16, Field("اسم بازیکن رو بنویس", out var search, keepsLatinDigits: true).Flexible(), Button("جست‌وجو", SocialIcons.Search, out var find).Sized(330, 112)).Wide(),
             Remark("Status", 34, 56, out var status),
             Section("دوست‌هات"),
             Group("Friends", list.Filling(), empty).Wide().Flexible()).Filling();
@@ -64,10 +64,10 @@ internal static class FriendsScreen
     private static CafeCard Card()
     {
         var banner = new Widget("Banner").Sized(Width, BannerHeight).With(new Image(Banner)).Holding(
-            Picture(Icons.Samovar, 250).At(Anchor.Center, -300, 10),
-            Picture(Products.Cake.Icon, 170).At(Anchor.Center, 330, -10),
-            Picture(Products.Tea.Icon, 140).At(Anchor.Center, 235, -45),
-            Portrait(310, out var picture).At(Anchor.Top, y: -200),
+            Picture(Icons.Samovar, 250).At(Anchor.Center, -315, 0),
+            Picture(Products.Cake.Icon, 170).At(Anchor.Center, 350, -20),
+            Picture(Products.Tea.Icon, 140).At(Anchor.Center, 260, -55),
+            Portrait(350, out var picture).At(Anchor.Top, y: -220),
             Datum("Name", 66, out var name, on: Turquoise).At(Anchor.Bottom, y: 148).Wide(40),
             Patch(Ink.Faded(0.45f), 36).Docked(Anchor.Bottom).Sized(0, 84).Wide().Holding(Remark("Hint", 34, 84, out var hint, White).Wide(24)),
             RoundButton("Back", SocialIcons.Back, Brown, 96, out var back).Docked(Anchor.TopRight, -18, -18));

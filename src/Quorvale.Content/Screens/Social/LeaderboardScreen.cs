@@ -23,16 +23,17 @@ internal static class LeaderboardScreen
     public static void Build(CafeScene cafe)
     {
         var places = Steps.Select(Place).ToList();
-        var countdown = Patch(Dusk.Faded(0.55f), 26).Named("CountdownPill").Docked(Anchor.TopLeft, 14, -14).Sized(372, 54)
+        var countdown = Patch(Lapis.Darker(0.5f), 26).Named("CountdownPill").Docked(Anchor.TopLeft, 14, -14).Sized(372, 54)
             .Holding(Heading("", 27, out var countdownText, on: Ink).Filling(16, 0, 56, 0), Picture(SocialIcons.Clock, 34, Saffron).At(Anchor.Right, -29));
         var stage = new Widget("Podium").Sized(Width, StageHeight).With(new Image(Night))
             .Holding([.. Steps.Select(Vacant), .. places.Select(place => place.Row.Player.Root), countdown]);
         var (list, myRow) = (Scrolling(Column(12)), MyRow());
+        var description = new Label { Font = Bold, FontSize = 28, Color = Brown };
         var window = Window("برترین‌ها", SocialIcons.Trophy, close: out var close, content: Column(
             12,
             TabBar(out var tabs, LeaderboardPeriod.All.Select(period => period.Caption)),
             stage,
-            Remark("Description", 27, 44, out var description),
+            new Widget("Description").Sized(Width, 44).With(description),
             Group("Ranks", list.Filling(), Remark("Message", 42, 200, out var message, Ink).Wide(40)).Wide().Flexible(),
             myRow.Player.Root).Filling());
 
@@ -51,13 +52,11 @@ internal static class LeaderboardScreen
     }
 
     /// <summary>What shows of a step while nobody stands on it.</summary>
-    private static Widget Vacant(PodiumStep step, int index) =>
-        Block(White, step.Height).Docked(Anchor.Bottom, step.X).Holding(Heading($"{index + 1}", 110, on: Lapis)).Faint();
-
-    private static Widget Faint(this Widget widget)
+    private static Widget Vacant(PodiumStep step, int index)
     {
-        widget.Opacity = 0.25f;
-        return widget;
+        var block = Block(White, step.Height).Docked(Anchor.Bottom, step.X).Holding(Datum("Number", 120, out var number, Lapis).Wide());
+        (block.Opacity, number.Text) = (0.35f, $"{index + 1}");
+        return block;
     }
 
     private static Widget Block(Color color, float height) => new Widget("Step").Sized(StepWidth, height).With(new Image(new Sprite(StepWidth, height, painter =>
@@ -68,7 +67,7 @@ internal static class LeaderboardScreen
 
     private static PodiumPlace Place(PodiumStep step, int index)
     {
-        var prizes = Row(4).Named("Prizes").At(Anchor.Bottom, y: 104);
+        var prizes = Row(5).Named("Prizes").At(Anchor.Bottom, y: 104);
         var block = Block(step.Metal, step.Height).Docked(Anchor.Bottom).Holding(
             Datum("Rank", (step.Height - 160) * 0.86f, out var rank, on: step.Metal).At(Anchor.Top, y: -18 - (step.Height - 160) / 2).Wide(),
             prizes,
@@ -84,7 +83,7 @@ internal static class LeaderboardScreen
 
     private static Widget Prize(Sprite? icon, string? amount)
     {
-        var prize = Picture(icon, 66, out var image).Named("Prize");
+        var prize = Picture(Icons.Circle, 66, Ink.Faded(0.7f)).Named("Prize").Holding(Picture(icon, 60, out var image));
         image.IsEnabled = icon is not null;
         if (amount is null) return prize;
 
