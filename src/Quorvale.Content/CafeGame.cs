@@ -22,6 +22,8 @@ public static class CafeGame
         cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
 
         OnlineServices.Build(cafe);
+        InboxScreen.Build(cafe);
+        AccountScreen.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

@@ -46,12 +46,13 @@ public static class FirstSteps
 
     private static UITutorialPointer Hand(Node scene)
     {
-        var (blocker, hand) = (Dimmer("Blocker"), Group("Hand", Picture(Icons.Hand, 200).With(new FloatingBob { Amplitude = 22, Duration = 0.45f, Rotate = false })));
+        var (blocker, hand) =
+            (Dimmer("Blocker"), Group("Hand", Picture(Icons.Hand, 200).With(new FloatingBob { Amplitude = 22, Duration = 0.45f, Rotate = false })));
 
         // The bob is along the hand's own y, which this turn and the picture's turn back make the way that it points.
         hand.LocalRotation = Maths.Euler(0, 0, -60);
         hand.Children[0].LocalRotation = Maths.Euler(0, 0, 90);
         return scene.Add(Overlay("TutorialHand", layer: 0, height: 1500).Holding(blocker, hand))
-            .Attach(new UITutorialPointer { BlockerPanel = blocker, Hand = hand, HandOffset = new(-165, -110) });
+            .Attach(new UITutorialPointer { BlockerPanel = blocker, Hand = hand, HandOffset = new(-165, -110), HighlightSortingOrder = Layer.TutorialTarget });
     }
 }
