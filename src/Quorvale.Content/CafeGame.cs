@@ -26,6 +26,8 @@ public static class CafeGame
         Staff.Build(cafe);
         PartyRooms.Build(cafe);
         CharacterScreens.Build(cafe);
+        InboxScreen.Build(cafe);
+        AccountScreen.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

@@ -58,14 +58,14 @@ public class HeadlessGame : IDisposable
         return condition();
     }
 
-    /// <summary>Starts some work in this game, and steps until it is done.</summary>
-    public T Finish<T>(Func<Task<T>> start)
+    /// <summary>Gets as far as a game that can be played.</summary>
+    public void FinishLoading()
     {
-        var work = Focused(start);
-        return WaitUntil(() => work.IsCompleted) ? work.GetAwaiter().GetResult() : throw new TimeoutException("The work never finished.");
+        WaitOutOverlay();
+        StartPrompts.ClickAway(this);
     }
 
-    public void FinishLoading()
+    public void WaitOutOverlay()
     {
         Step();
         if (!WaitUntil(() => !LoadingManager.Instance!.IsLoading)) throw new InvalidOperationException("The game never finished loading.");

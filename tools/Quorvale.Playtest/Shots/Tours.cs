@@ -15,6 +15,7 @@ internal static class Tours
         PartyTour.Parties,
         SocialTour.Profile,
         SocialTour.FriendsAndVisits,
+        AccountTour.Accounts,
     ];
 
     private static void Screens(HeadlessGame game, Photographer camera)

@@ -20,6 +20,9 @@ public static partial class Theme
     public static class Layer
     {
         public const int Joystick = -100, Banner = 5, Hud = 10, Windows = 100, Currencies = 200, Advertisement = 900, Toast = 2000;
+
+        /// <summary>What comes up by itself and must be answered lies over every window, and over the tutorial's hand.</summary>
+        public const int TutorialTarget = 510, Account = 600, Rules = 610, Update = 950;
     }
 
     /// <summary>A canvas over the whole window, in which a full-height window always fits.</summary>
