@@ -9,9 +9,14 @@ public sealed class ScratchServer : IDisposable
     private readonly BackendOptions _options;
     private LoopbackServer _server;
 
-    public ScratchServer(ServerConfiguration? configuration = null)
+    public ScratchServer(ServerConfiguration? configuration = null, TimeProvider? clock = null)
     {
-        _options = new BackendOptions { DataFolder = _folder.FullName, Configuration = (configuration ?? ServerConfiguration.Shipped) with { AttemptsPerMinute = 10_000 } };
+        _options = new BackendOptions
+        {
+            DataFolder = _folder.FullName,
+            Configuration = (configuration ?? ServerConfiguration.Shipped) with { AttemptsPerMinute = 10_000 },
+            Clock = clock ?? TimeProvider.System,
+        };
         _server = new LoopbackServer(_options).WaitUntilReady();
     }
 
@@ -27,4 +32,12 @@ public sealed class ScratchServer : IDisposable
         Stop();
         _folder.Delete(recursive: true);
     }
+}
+
+/// <summary>A server's calendar that starts where the headless machines' do, and stands still until it is moved.</summary>
+public sealed class StillCalendar : TimeProvider
+{
+    public DateTime UtcNow { get; set; } = new HeadlessMachine().UtcNow;
+
+    public override DateTimeOffset GetUtcNow() => UtcNow;
 }

@@ -14,82 +14,65 @@ internal static class SocialTour
     public static void Profile(HeadlessGame game, Photographer camera)
     {
         game.FinishLoading();
-        game.Hands.Click("Menu");
-        game.Wait(0.5);
-        Click("پروفایل");
-        Click("Card_khan");
-        camera.Take(game, "profile-avatars");
-        Click("فریم");
-        Click("Card_gold");
-        camera.Take(game, "profile-frames");
-        Click("Close");
-        Click("دوست‌ها");
+        game.OpenProfile();
+        camera.Take(game.Tap("Card_khan"), "profile-avatars");
+        camera.Take(game.Tap("فریم", "Card_gold"), "profile-frames");
+        game.Tap("Close").OpenFriends();
         camera.Take(game, "friends-logged-out");
-        Click("Close");
-        Click("برترین‌ها");
+        game.Tap("Close").OpenLeaderboards();
         camera.Take(game, "leaderboard-logged-out");
-
-        void Click(string widget) => ClickAndWait(game, widget);
     }
 
-    /// <summary>The boards, the friends and a visit, in a town of a few cafes on a real server.</summary>
+    /// <summary>The boards, the friends and a visit, among a few cafes on a real server.</summary>
     public static void FriendsAndVisits(HeadlessGame idle, Photographer camera)
     {
-        using var town = new Town();
-        using var game = Join(town, ("sara", "chef", "turquoise", 1286), zones: 4);
+        using var server = new ScratchServer(clock: new StillCalendar());
+        using var game = Join(server, ("sara", "chef", "turquoise", 1286), zones: ["tea"]);
         foreach (var (index, neighbour) in Neighbours.Index())
         {
-            using var other = Join(town, neighbour, zones: index == 0 ? int.MaxValue : 0);
-            if (index == 0) other.Finish(CafeSnapshotUploader.RequestNowAsync);
-            if (index < 6) other.Finish(() => SocialClient.AddFriendAsync("sara"));
-            if (index < 4) game.Finish(() => SocialClient.AcceptRequestAsync(neighbour.Name));
-            foreach (var earlier in Neighbours.Take(index)) other.Finish(() => SocialClient.LikeAsync(earlier.Name));
+            using var other = Join(server, neighbour, zones: index == 0 ? Progression.Zones.Keys : []);
+            other.Search(neighbour.Name);
+            other.Tap("Upload").Search("sara");
+            if (index < 6) other.Tap("Befriend");
+            foreach (var earlier in Neighbours.Take(index))
+            {
+                other.Search(earlier.Name);
+                other.Tap("Like");
+            }
         }
 
-        Click("Menu");
-        Click("برترین‌ها");
+        game.OpenLeaderboards();
         camera.Take(game, "leaderboard-week");
-        Click("شهرت");
-        camera.Take(game, "leaderboard-fame");
-        Click("Close");
-        Click("دوست‌ها");
-        camera.Take(game, "friends");
-        Click("Friend_shamdooni");
-        camera.Take(game, "cafe-card");
-        Click("EnterCafeButton");
-        game.Wait(5);
+        camera.Take(game.Tap("شهرت"), "leaderboard-fame");
+        camera.Take(game.Tap("Place1", "Befriend"), "cafe-card");
+        camera.Take(game.Tap("Back", "AcceptButton", "AcceptButton"), "friends");
+        game.Tap("Friend_shamdooni", "EnterCafeButton").Wait(5);
         game.App.Input.TurnWheel(-8);
-        game.Hands.Drag(new(400, 500), new(250, 420));
+        game.Hands.Drag(new(400, 400), new(200, 520));
         camera.Take(game, "visit");
-        Click("BackButton");
-        camera.Take(game, "home-again");
+        camera.Take(game.Tap("BackButton", "Menu"), "home-again");
         idle.Machine.Errors.AddRange(game.Machine.Errors);
-
-        void Click(string widget) => ClickAndWait(game, widget);
     }
 
-    private static void ClickAndWait(HeadlessGame game, string widget)
-    {
-        game.Hands.Click(widget);
-        game.Wait(0.5);
-    }
-
-    private static HeadlessGame Join(Town town, (string Name, string Avatar, string Frame, int Served) player, int zones)
+    private static HeadlessGame Join(ScratchServer server, (string Name, string Avatar, string Frame, int Served) player, IEnumerable<string> zones)
     {
         var save = new GameData
         {
             Money = 320,
             IsTutorialCompleted = true,
-            AcceptedRulesVersion = 1,
             AppOpenCount = 1,
             PlayerAvatarId = player.Avatar,
             PlayerAvatarFrameId = player.Frame,
-            UnlockedZoneIDs = [.. Progression.Zones.Keys.Take(zones)],
+            UnlockedZoneIDs = [.. zones],
         };
         var machine = new HeadlessMachine { Files = { Contents = { [SaveFiles.Main] = Encoding.UTF8.GetBytes(SaveJson.Serialize(save)) } } };
-        var game = town.Register(new HeadlessGame(machine: machine, settings: town.Serving(SettingsFile.Load())), player.Name);
+        var game = new HeadlessGame(machine: machine, settings: SettingsFile.Load() with { Server = server.Address });
+        game.FinishLoading();
+        game.Register(player.Name);
+
+        // Opening the boards reports the totals.
         (game.Data.TotalCustomersServed, game.Data.TotalMoneyEarned) = (player.Served, player.Served * 47L);
-        game.Finish(() => CloudSyncManager.Instance!.GetLeaderboardAsync("overall", "week"));
-        return game;
+        game.OpenLeaderboards();
+        return game.Tap("Close");
     }
 }
