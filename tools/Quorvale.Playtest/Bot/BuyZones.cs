@@ -6,7 +6,8 @@ internal sealed class BuyZones(HeadlessGame game) : IErrand
     private readonly List<PricedZone> _zones = game.All<PricedZone>(includeInactive: true);
     private readonly List<MoneyStack> _piles = game.All<MoneyStack>(includeInactive: true);
 
-    public PricedZone? NextZone => _zones.Where(zone => zone is { IsRunning: true, IsUnlocked: false, RemainingCost: > 0 }).MinBy(zone => zone.RemainingCost);
+    public PricedZone? NextZone =>
+        _zones.Where(zone => zone is { IsRunning: true, IsUnlocked: false, RemainingCost: > 0 }).MinBy(zone => zone.RemainingCost);
 
     public bool TryRun()
     {
