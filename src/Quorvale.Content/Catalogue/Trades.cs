@@ -42,5 +42,5 @@ public static class Trades
         new(Orange, Lapis, Hex(0xEDE6E0), StaffModels.BucketHat) { Apron = Lapis, Accent = Saffron, HasMoustache = true });
 
     /// <summary>In the order in which they are hired.</summary>
-    public static readonly Trade[] All = [Barista, Chef];
+    public static readonly Trade[] All = [Barista, Chef, Waiter, Cleaner, ToiletCleaner];
 }

@@ -64,7 +64,7 @@ public sealed class BaristaInventory : WorkerInventory;
 /// <summary>A waiter's tray. No pad serves it, and it takes only what its waiter has come for.</summary>
 public sealed class GarsonInventory : WorkerInventory
 {
-    public override bool CanAccept(ProductData? item) => base.CanAccept(item);
+    public override bool CanAccept(ProductData? item) => base.CanAccept(item) && Node.Get<GarsonAI>()?.PlannedCollectProducts.Contains(item!) != false;
 
     protected override void OnCreated()
     {

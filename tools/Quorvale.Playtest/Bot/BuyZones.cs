@@ -6,10 +6,12 @@ internal sealed class BuyZones(HeadlessGame game) : IErrand
     private readonly List<PricedZone> _zones = game.All<PricedZone>(includeInactive: true);
     private readonly List<MoneyStack> _piles = game.All<MoneyStack>(includeInactive: true);
 
+    public PricedZone? NextZone =>
+        _zones.Where(zone => zone is { IsRunning: true, IsUnlocked: false, RemainingCost: > 0 }).MinBy(zone => zone.RemainingCost);
+
     public bool TryRun()
     {
-        if (_zones.Where(zone => zone is { IsRunning: true, IsUnlocked: false, RemainingCost: > 0 }).MinBy(zone => zone.RemainingCost) is not { } next)
-            return false;
+        if (NextZone is not { } next) return false;
         if (game.Money >= next.RemainingCost) Buy(next);
         else if (game.Money + _piles.Sum(pile => (int)pile.StoredMoney) >= next.RemainingCost) Collect(_piles.MaxBy(pile => pile.StoredMoney)!);
         else return false;

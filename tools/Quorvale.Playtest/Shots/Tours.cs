@@ -16,6 +16,7 @@ internal static class Tours
         SocialTour.Profile,
         SocialTour.FriendsAndVisits,
         AccountTour.Accounts,
+        DineInTour.DineIn,
     ];
 
     private static void Screens(HeadlessGame game, Photographer camera)
@@ -66,7 +67,7 @@ internal static class Tours
         bot.PlayUntil(() => game.Data.TotalCustomersServed == 3);
         camera.Take(game, "first-sales");
 
-        game.Hands.WalkTo(game.Zone("coffee").Node.Position);
+        game.Hands.WalkTo(game.Zone("table-1").Node.Position);
         game.Wait(3);
         camera.Take(game, "out-of-money");
         bot.PlayUntil(() => tutorial.CurrentStepDef is { IsUIStep: true });

@@ -48,10 +48,10 @@ public static class StaffModels
         kit.Hoop(Lapis, (0, 0.34, 0), 0.395, 0.035);
     }
 
-    /// <summary>Held at its origin by a hand that reaches forward, so that the bristles are on the floor.</summary>
+    /// <summary>Held at its origin, and leaning so that the bristles are on the floor ahead.</summary>
     public static void Broom(Kit kit)
     {
-        using var _ = kit.At(pitch: 38);
+        using var _ = kit.At(pitch: -30);
         kit.Rod(Wood, (0, 0.75, 0), (0, -0.4, 0), 0.04);
         kit.Hoop(Pomegranate, (0, -0.36, 0), 0.08, 0.04, 8);
         using (kit.Stretched((1.5, 1, 0.7))) kit.Lathe(Honey, (0, -0.78, 0), 8, (0, 0), (0.22, 0), (0.06, 0.42));
