@@ -23,6 +23,7 @@ public static class CafeGame
 
         OnlineServices.Build(cafe);
         CharacterScreens.Build(cafe);
+        Shop.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }
