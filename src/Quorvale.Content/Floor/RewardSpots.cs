@@ -13,13 +13,8 @@ public static class RewardSpots
 
     private static readonly Sprite Ring = new(100, 100, painter => painter.Circle(50, 50, 42, Brush.Line(White, 12)));
 
-    /// <summary>Over everything, or the reward and its halo would hide it.</summary>
-    private static readonly Template FootFill = new("FootFill", node =>
-    {
-        var fill = new Image(Ring) { Fill = Fill.Radial, FillAmount = 0, Color = Hex(0x58E060) };
-        var ring = Signs.OnFloor("Ring", new(2.4f)).Holding(Picture(Ring, 240, Ink.Faded(0.4f)), new Widget("Fill").Filling().With(fill));
-        node.Add(ring).Get<Canvas>()!.Space = CanvasSpace.WorldOnTop;
-    });
+    private static readonly Template FootFill = new("FootFill", node => node.Add(Signs.OnFloor("Ring", new(2.5f))).Holding(
+        Picture(Ring, 250, Ink.Faded(0.5f)), new Widget("Fill").Filling().With(new Image(Ring) { Fill = Fill.Radial, FillAmount = 0, Color = Hex(0x38D848) })));
 
     public static void Build(CafeScene cafe)
     {
