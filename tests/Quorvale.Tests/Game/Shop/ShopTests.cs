@@ -136,7 +136,8 @@ public class ShopTests
     [InlineData(false, WorkerSpeedBoost, 0, false)]
     [InlineData(true, Gem, 0, false)]
     public void Ad_removal_stands_alone_unless_something_of_worth_comes_with_it(bool isBundle, ShopItemType other, int amount, bool standsAlone) =>
-        Assert.Equal(standsAlone, new ShopItemData { IsBundle = isBundle, Rewards = [new(RemoveAds), new(other) { Amount = amount }] }.IsStandaloneAdRemovePack);
+        Assert.Equal(
+            standsAlone, new ShopItemData { IsBundle = isBundle, Rewards = [new(RemoveAds), new(other) { Amount = amount }] }.IsStandaloneAdRemovePack);
 
     private static bool Has(TestCafe cafe, RewardElement reward) => reward.Type switch
     {
@@ -144,7 +145,8 @@ public class ShopTests
         Skin => cafe.Data.UnlockedSkinIds.Contains(reward.SkinId),
         RemoveAds => cafe.Data.NoAds,
         Character => cafe.Data.PlayerCharacters.Any(state => state.CharacterId == reward.CharacterId && state.IsUnlocked),
-        CustomizationItem => cafe.Data.PlayerCharacters.Any(state => state.CharacterId == reward.CharacterId && state.UnlockedItemIds.Contains(reward.CustomItemId)),
+        CustomizationItem =>
+            cafe.Data.PlayerCharacters.Any(state => state.CharacterId == reward.CharacterId && state.UnlockedItemIds.Contains(reward.CustomItemId)),
         _ => BoostManager.GetActive(reward.Type) is { } boost && boost.Amount == reward.Amount && boost.Multiplier == Math.Max(1, reward.Multiplier),
     };
 }
