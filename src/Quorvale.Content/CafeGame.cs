@@ -24,6 +24,8 @@ public static class CafeGame
         OnlineServices.Build(cafe);
         CharacterScreens.Build(cafe);
         Shop.Build(cafe);
+        InboxScreen.Build(cafe);
+        AccountScreen.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }
