@@ -65,7 +65,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (time > TimeSpan.Zero) SDL_DelayNS((ulong)time.TotalNanoseconds);
     }
 
-    internal void DeliverEvents(App app)
+    public void DeliverEvents(App app)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
@@ -79,7 +79,7 @@ public sealed unsafe class GameWindow : IDisposable
         _ = _isTyping ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
     }
 
-    internal void Show(App app)
+    public void Show(App app)
     {
         if (_syncsToDisplay != app.VerticalSync) SDL_GL_SetSwapInterval(app.VerticalSync ? 1 : 0);
         _syncsToDisplay = app.VerticalSync;

@@ -38,8 +38,7 @@ public class HeadlessGame : IDisposable
     /// <summary>The active widget of that name. Buttons are named after their captions.</summary>
     public Widget Widget(string name) => FindWidget(name) ?? throw new InvalidOperationException($"Nothing called {name} is showing.");
 
-    public Widget? FindWidget(string name) =>
-        (Widget?)All<Component>().Select(component => component.Node).FirstOrDefault(node => node is Widget && node.Name == name);
+    public Widget? FindWidget(string name) => FindWidget(App.Scenes.Root, name) ?? FindWidget(App.Scenes.Persistent, name);
 
     public void Step()
     {
@@ -77,6 +76,10 @@ public class HeadlessGame : IDisposable
         App.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    private static Widget? FindWidget(Node node, string name) => !node.IsActiveInScene
+        ? null
+        : (node.Name == name ? node as Widget : null) ?? node.Children.Select(child => FindWidget(child, name)).FirstOrDefault(found => found is not null);
 
     private void Launch() => (App, Hands) = (CafeGame.Start(Settings, _seed, Machine.AsHost()), new Hands(this));
 

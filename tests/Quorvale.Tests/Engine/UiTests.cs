@@ -1,0 +1,103 @@
+using static Quorvale.Content.Theme;
+
+namespace Quorvale.Tests;
+
+public class UiTests
+{
+    private static void Show(Widget widget) => widget.App.Scenes.Root.Add(Overlay("Test", Layer.Toast).Holding(Column(0, widget).Wide(margin: 80)));
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    [InlineData(400, 1200)]
+    public void A_window_keeps_its_shape_in_the_middle_and_no_control_leaves_the_screen_or_meets_the_banner(int width, int height)
+    {
+        using var cafe = TestCafe.Start();
+        cafe.App.ScreenSize = new(width, height);
+        cafe.Hands.Click("Menu");
+        cafe.Hands.Click("Settings");
+        cafe.Wait(1);
+        var (screen, frame, banner) = (new Rect(0, 0, width, height), cafe.Widget("Frame").ScreenRect, cafe.Widget("Banner").ScreenRect);
+
+        Assert.Equal(width / 2f, frame.Center.X, tolerance: 1);
+        Assert.Equal(cafe.Widget("Frame").Size.X / cafe.Widget("Frame").Size.Y, frame.Width / frame.Height, tolerance: 0.01f);
+        Assert.All(cafe.All<Button>().Select(button => button.Widget), button =>
+        {
+            Assert.Equal(button.ScreenRect, button.ScreenRect.Intersect(screen));
+            Assert.False(button.ScreenRect.Overlaps(banner));
+        });
+    }
+
+    [Fact]
+    public void Rows_read_from_the_right_and_a_flexible_child_takes_what_is_left()
+    {
+        using var stage = new Stage();
+        Widget[] cells =
+            [new Widget("First").Sized(100, 50), Paragraph(string.Concat(Enumerable.Repeat("چای ", 40))).Flexible(), new Widget("Last").Sized(200, 50)];
+        var row = Row(10, cells).Wide();
+        Show(row);
+
+        Assert.Equal([(450, 500), (145, 445), (40, 140)], cells.Select(cell => (cell.ScreenRect.Min.X, cell.ScreenRect.Max.X)));
+        Assert.True(row.Rect.Height > 200 && row.Rect.Height == cells[1].Rect.Height);
+    }
+
+    [Fact]
+    public void In_a_list_a_click_presses_a_drag_scrolls_and_what_is_scrolled_out_cannot_be_hit()
+    {
+        using var cafe = TestCafe.Start();
+        var clicked = new List<int>();
+        var rows = Enumerable.Range(0, 20).Select(i => Button($"{i}", null, out _)).ToList();
+        rows.ForEach(row => row.Get<Button>()!.OnClick.Add(() => clicked.Add(rows.IndexOf(row))));
+        var list = Scrolling(Column(0, rows)).Sized(600, 400);
+        Show(list);
+        rows[2].Get<Button>()!.IsInteractable = false;
+
+        foreach (var i in (int[])[1, 2, 6]) cafe.Hands.Click(rows[i]);
+        cafe.Hands.Drag(rows[1].ScreenRect.Center, rows[1].ScreenRect.Center + new Vector2(0, 2000));
+        cafe.Wait(1);
+        cafe.Hands.Click(rows[19]);
+
+        Assert.Equal([1, 19], clicked);
+        Assert.Equal(list.ScreenRect.Min.Y, rows[19].ScreenRect.Min.Y, tolerance: 2);
+    }
+
+    [Fact]
+    public void A_field_edits_by_caret_selection_and_clipboard()
+    {
+        using var cafe = TestCafe.Start();
+        Show(Field("name", out var field));
+        cafe.Hands.Click(field.Widget);
+
+        cafe.Hands.Type("سلام😀");
+        cafe.Hands.Press(Key.Backspace);
+        cafe.Hands.Press(Key.Shift, Key.Right, Key.Right);
+        cafe.Hands.Press(Key.Control, Key.X);
+        Assert.Equal(("سل", "ام"), (field.Text, cafe.Machine.Clipboard));
+
+        cafe.Machine.Clipboard = "a\nb";
+        cafe.Hands.Press(Key.Home);
+        cafe.Hands.Press(Key.Control, Key.V);
+        Assert.Equal("abسل", field.Text);
+
+        cafe.Hands.Drag(field.Widget.ScreenRect.At(new(0.99f, 0.5f)), field.Widget.ScreenRect.At(new(0.1f, 0.5f)));
+        cafe.Hands.Type(new string('x', 500));
+        Assert.Equal(field.MaxLength, field.Text.Length);
+        Assert.DoesNotContain("سل", field.Text);
+    }
+
+    [Fact]
+    public void A_masked_field_shows_dots_gives_nothing_to_the_clipboard_and_keeps_the_keys_from_the_game()
+    {
+        using var cafe = TestCafe.Start();
+        Show(Field("password", out var field, isMasked: true));
+        var start = cafe.Player.Node.Position;
+        cafe.Hands.Click(field.Widget);
+
+        cafe.Hands.Type("wasd");
+        cafe.Hands.Press(Key.Control, Key.A, Key.C);
+        cafe.App.Input.PressKey(Key.W);
+        cafe.Wait(0.5);
+
+        Assert.Equal(("wasd", "••••", "", start), (field.Text, field.Label.Text, cafe.Machine.Clipboard, cafe.Player.Node.Position));
+    }
+}
