@@ -20,6 +20,9 @@ public static partial class Theme
     public static class Layer
     {
         public const int Joystick = -100, Banner = 5, Hud = 10, Windows = 100, Currencies = 200, Advertisement = 900, Toast = 2000;
+
+        /// <summary>What opens by itself lies under every window, and the shop over any that can run short of gems.</summary>
+        public const int Offer = 90, Shop = 130, Reveal = 250;
     }
 
     /// <summary>A canvas over the whole window, in which a full-height window always fits.</summary>

@@ -133,6 +133,8 @@ public sealed partial class UnlockZone : Component
     {
         foreach (var barrier in BarrierObjects) barrier.IsActive = false;
         ObjectToUnlock?.IsActive = true;
+        ObjectToUnlock?.GetInChildren<Table>()?.UnlockTable();
+        ObjectToUnlock?.GetInChildren<ToiletStation>()?.UnlockToiletStation();
         MenuManager.Instance?.UnlockProduct(ProductToEnableOnUnlock);
     }
 

@@ -24,6 +24,9 @@ public sealed partial class SaveManager : SingleInstance<SaveManager>
     /// <summary>The live save, or none while there is no manager or it has not loaded.</summary>
     public static GameData? Loaded => Instance?.Data;
 
+    /// <summary>The player's own save: the live one, except while another cafe is being visited.</summary>
+    public static GameData? Own => Instance?._visitBackup ?? Loaded;
+
     public GameData? Data { get; private set; }
     public bool IsLoaded => Data is not null;
     public bool IsVisitMode => _visitBackup is not null;
