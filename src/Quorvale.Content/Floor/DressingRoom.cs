@@ -8,7 +8,7 @@ public sealed class DressingRoom
 
     private static readonly Quaternion CameraAngle = Maths.Euler(14, 0, 0);
     private static readonly Color Lamplight = Hex(0xFFD890);
-    private static readonly Lazy<Model> Scenery = new(() => new Kit { Detail = 1.8 }.Built(Furnish));
+    private static readonly Lazy<Model> Scenery = new(() => new Kit { Detail = 1.8, StandsOnFloor = false }.Built(Furnish));
     private static readonly Model Scrap = Kit.Loose(kit => kit.Slab(White, default, (1, 0.6, 0.1)));
 
     public DressingRoom(Node scene)
@@ -19,7 +19,7 @@ public sealed class DressingRoom
         foreach (var side in Kit.Sides) Root.Add("Lamp", new(side * 1.4f, 2.1f, 0.6f)).Attach(new Light { Color = Lamplight, Range = 2.6f, Intensity = 0.4f });
 
         // One metre is 300 units of the screen in both formats, so the character always stands clear of the panel.
-        var eye = new Vector3(0, 0.2f, 0) - Vector3.Transform(Vector3.UnitZ * 20, CameraAngle);
+        var eye = new Vector3(0, 0.08f, 0) - Vector3.Transform(Vector3.UnitZ * 20, CameraAngle);
         Root.Add(new Node("Camera") { LocalPosition = eye, LocalRotation = CameraAngle })
             .Attach(new Camera { IsCutaway = true, OrthographicSize = 1.8f, LandscapeZoomOut = 1920f / 1080, Depth = 40, Background = Plaster });
 
@@ -87,7 +87,7 @@ public sealed class DressingRoom
     private static void DaisModel(Kit kit)
     {
         kit.Cylinder(Turquoise.Glazed(), default, 1.08, 0.09, 20, bevel: 0.03);
-        kit.Cylinder(Cream, default, 0.92, DaisHeight, 20, bevel: 0.03);
+        kit.Cylinder(Porcelain, default, 0.92, DaisHeight, 20, bevel: 0.03);
         kit.Hoop(Brass, (0, 0.11, 0), 0.93, 0.03, 20);
         kit.Inlay(Saffron.Lighter(0.3f), (0, DaisHeight + 0.004, 0), Outlines.Star(0.8));
     }

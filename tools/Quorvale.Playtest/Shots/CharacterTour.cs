@@ -14,7 +14,10 @@ internal static class CharacterTour
         game.Wait(2);
         Show("room-upgrades", "عالیه", "speed", "speed", "capacity", "tip");
         Show("room-try-on", "انتخاب", "کلاه", "sun-hat");
-        Show("characters-after", "خرید", "Back");
+        Show("room-hair", "خرید", "مو");
+        Show("room-sets", "لباس", "yalda");
+        Show("room-accessories", "زیور", "wings");
+        Show("characters-after", "Back");
 
         game.Hands.Click("Close");
         game.Hands.Click("Menu");
@@ -22,7 +25,7 @@ internal static class CharacterTour
         foreach (var mount in Mounts.All)
         {
             PlayerMountController.Instance!.ActivateMount(mount);
-            game.Hands.WalkTo(game.Player.Node.Position + new Vector3(1.5f, 0, -0.6f));
+            game.Hands.WalkTo(game.Player.Node.Position + new Vector3(4, 0, -0.2f));
             camera.Take(game, $"riding-{mount.Type}");
         }
 

@@ -5,7 +5,7 @@ namespace Quorvale.Playtest;
 /// <summary>Walks through the game that between them pass every screen and stage. Each begins with a game that has just been started.</summary>
 internal static class Tours
 {
-    public static readonly Action<HeadlessGame, Photographer>[] All = [Screens, FirstMinutes, FullCafe, Lettering, ShopTour.ShopWindow, ShopTour.ShopOffer, ShopTour.ShopRewards];
+    public static readonly Action<HeadlessGame, Photographer>[] All = [Screens, FirstMinutes, FullCafe, CharacterTour.CharacterRoom, CharacterTour.Wardrobes, Lettering, ShopTour.ShopWindow, ShopTour.ShopOffer, ShopTour.ShopRewards];
 
     private static void Screens(HeadlessGame game, Photographer camera)
     {

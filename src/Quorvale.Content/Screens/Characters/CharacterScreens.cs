@@ -10,7 +10,7 @@ public static class CharacterScreens
     /// <summary>Under every window, as the shop opens over the room.</summary>
     private const int RoomLayer = Layer.Hud + 10;
 
-    private static readonly Sprite MenuIcon = Icons.Of(Physiques.Chef.Still(Physiques.Chef.Features, Hairdos.Neat(People.Owner.Hair), Hats.Toque), pitch: 8);
+    private static readonly Sprite MenuIcon = Icons.Of(Physiques.Chef.Still(Physiques.Chef.Face, Hairdos.Neat(People.Owner.Hair), Hats.Toque), pitch: 8);
 
     public static void Build(CafeScene cafe)
     {
@@ -47,7 +47,7 @@ public static class CharacterScreens
 
     /// <summary>Lies over the panel and dims nothing, so that the cheer and the confetti can be seen.</summary>
     private static Widget Congratulations(out Button confirm) => Group("Congratulations", RoomPanel.Sheet(
-        Showcase(Turquoise, 912, 400).Holding(Column(
+        Showcase(Turquoise, 912, 470).Holding(Column(
             10,
             Heading("مبارک باشد!", 104, on: Lapis),
             Heading("این شخصیت حالا مال توست", 50, on: Lapis))),

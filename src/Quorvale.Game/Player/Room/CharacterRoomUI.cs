@@ -40,6 +40,15 @@ public sealed class CharacterRoomUI : Component
         ListenWhileEnabled(manager?.OnPreviewCharacterChanged, _ => Refresh());
         ListenWhileEnabled(manager?.OnEquippedCharacterChanged, _ => Refresh());
         ListenWhileEnabled(manager?.OnCharacterStateChanged, Refresh);
-        Refresh();
+        ListenWhileEnabled(ShopManager.Instance?.OnShopOpened, () => SetShown(false));
+        ListenWhileEnabled(ShopManager.Instance?.OnShopClosed, () => SetShown(true));
+        SetShown(true);
+    }
+
+    private void SetShown(bool isShown)
+    {
+        RoomCanvasGroup?.Opacity = isShown ? 1 : 0;
+        RoomCanvasGroup?.IgnoresPointer = !isShown;
+        if (isShown) Refresh();
     }
 }
