@@ -8,6 +8,7 @@ internal static class Tours
     public static readonly Action<HeadlessGame, Photographer>[] All =
     [
         Screens, FirstMinutes, FullCafe, Lettering, ShopTour.ShopWindow, ShopTour.ShopOffer, ShopTour.ShopRewards, AccountTour.Accounts,
+        CharacterTour.CharacterRoom, CharacterTour.Wardrobes,
     ];
 
     private static void Screens(HeadlessGame game, Photographer camera)
