@@ -26,6 +26,7 @@ public static class CafeGame
         Shop.Build(cafe);
         InboxScreen.Build(cafe);
         AccountScreen.Build(cafe);
+        Staff.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

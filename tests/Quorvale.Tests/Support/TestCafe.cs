@@ -55,7 +55,7 @@ public sealed class TestCafe : HeadlessGame
     public ProcessingMachine MachineFor(ProductData product) =>
         All<ProcessingMachine>(includeInactive: true).Single(machine => machine.OutputProduct == product);
 
-    public TestCafe StandIn(string zone) => StandAt(Zone(zone).Node);
+    public TestCafe StandIn(string zone) => StandAt(Zone<PricedZone>(zone).Node);
 
     public TestCafe StandAt(Node place) => StandAt(place.Position);
 
