@@ -28,6 +28,11 @@ public static class CafeGame
         CharacterScreens.Build(cafe);
         InboxScreen.Build(cafe);
         AccountScreen.Build(cafe);
+        CharacterScreens.Build(cafe);
+        Shop.Build(cafe);
+        InboxScreen.Build(cafe);
+        AccountScreen.Build(cafe);
+        Staff.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

@@ -41,7 +41,7 @@ public static class Characters
 
     public static readonly CharacterData Pahlevan = Character(
         "pahlevan", "پهلوان", gems: 100, speed: 5.8f, capacity: 5, tip: 0, "آرام راه می‌رود، اما سینی‌اش همیشه پر است.", Champion,
-        Hat("felt", "کلاه نمدی", 0, Hats.Felt(Hex(0x9A5A34))),
+        Hat("felt", "کلاه نمدی", 0, Hats.Felt(Hex(0xE6CFA4))),
         Hat("velvet", "کلاه مخملی", 20, Hats.Brimmed(Navy, Pomegranate, brim: 0.56)),
         Hat("helmet", "کلاه‌خود", 45, Hats.Helmet(Pomegranate)),
         Hair("neat", "کوتاه", 0, Hairdos.Neat(Dark)),

@@ -30,7 +30,7 @@ internal static class Wardrobe
         CustomItemData[] items = [.. wears.Append(BareHead).Select(wear => Item(wear, body, usual))];
         return new CharacterData(id, name)
         {
-            CardIcon = Icons.Of(body.Still([body.Features, .. usual.Values]), pitch: 10),
+            CardIcon = Icons.Of(body.Still([body.Face, body.Appendage, .. usual.Values]), pitch: 10),
             CharacterPrefab = body.Prefab(id, items.First(item => item.Mesh is not null).Mesh!),
             GemPrice = gems,
             IsUnlockedDefault = gems == 0,
@@ -43,10 +43,12 @@ internal static class Wardrobe
 
     private static CustomItemData Item(Wear wear, Physique body, Dictionary<Category, Action<Fitting>?> usual)
     {
-        // Hair, and the want of a hat, only show on a head.
-        var photo = wear.Category == Category.Hair ? body.Still(body.Features, wear.Garment)
-            : wear.Garment is null ? body.Still(body.Features, usual[Category.Hair])
-            : body.Still(wear.Garment);
+        var photo = wear.Category switch
+        {
+            Category.Hat => body.Still(body.Face, usual[Category.Hair], wear.Garment),
+            Category.Hair => body.Still(body.Face, wear.Garment),
+            _ => body.Still(wear.Garment),
+        };
         return new CustomItemData(wear.Id, wear.Name, wear.Category)
         {
             GemPrice = wear.Gems,

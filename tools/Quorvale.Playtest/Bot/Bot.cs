@@ -19,6 +19,7 @@ public sealed class Bot
         var (buying, kitchen) = (new BuyZones(game), new KitchenWork(game));
         _errands =
         [
+            new DeclineOffers(game),
             new FollowTutorial(game),
             new UpgradeStaff(game, buying),
             buying,

@@ -17,6 +17,11 @@ internal static class Tours
         SocialTour.FriendsAndVisits,
         AccountTour.Accounts,
         DineInTour.DineIn,
+        ShopTour.ShopWindow,
+        ShopTour.ShopOffer,
+        ShopTour.ShopRewards,
+        CharacterTour.CharacterRoom,
+        CharacterTour.Wardrobes,
     ];
 
     private static void Screens(HeadlessGame game, Photographer camera)

@@ -11,8 +11,8 @@ public static class MountModels
 
     private static readonly Color Field = Hex(0xC42E38), Border = Hex(0x203E8C), Gold = Hex(0xF5C878);
 
-    public static readonly Template Carpet = Animated("FlyingCarpet", Strips, CarpetStrip, StripPlace, seconds: 0.9f, Ripple);
-    public static readonly Template Skateboard = Animated("Skateboard", 3, BoardPiece, BoardPlace, seconds: 0.35f, Roll);
+    public static readonly Template Carpet = Animated("FlyingCarpet", shadowWidth: 2.7, Strips, CarpetStrip, StripPlace, seconds: 0.9f, Ripple);
+    public static readonly Template Skateboard = Animated("Skateboard", shadowWidth: 1.4, 3, BoardPiece, BoardPlace, seconds: 0.35f, Roll);
 
     /// <summary>Goes by the game's clock rather than a clip's, so that carpet and rider always rise and sink together.</summary>
     public static float CarpetHeight => 0.55f + 0.06f * (float)Math.Sin(App.Current.Time.Now * 3);
@@ -36,8 +36,10 @@ public static class MountModels
         }
     }
 
-    private static Template Animated(string name, int pieces, Action<Kit, int> piece, Func<int, Vector3> place, float seconds, Clip clip)
+    private static Template Animated(
+        string name, double shadowWidth, int pieces, Action<Kit, int> piece, Func<int, Vector3> place, float seconds, Clip clip)
     {
+        var shadow = Kit.Loose(kit => kit.Spread(Patterns.SoftShadow, (0, 0.045, 0), shadowWidth, 3.3, shading: Shading.Decal));
         var mesh = Kit.Loose(kit =>
         {
             for (kit.Bone = 0; kit.Bone < pieces; kit.Bone++) piece(kit, kit.Bone);
@@ -46,6 +48,7 @@ public static class MountModels
         var controller = new AnimatorController { Name = name, Bones = bones, Layers = [[new("Ride", seconds, clip) { When = _ => true }]] };
         return new Template(name, node => node.With(
             new SkinnedRenderer(mesh, [.. bones.Select((bone, i) => node.Add(bone, place(i)))]) { Reach = new Bounds(default, new Vector3(1.6f)) },
+            new MeshRenderer(shadow),
             new Animator(controller)));
     }
 

@@ -26,6 +26,7 @@ public static class Outfits
     public static Action<Fitting> Vest(Color cloth, Paint trim) => fit =>
     {
         using var _ = fit.AroundTrunk();
+        fit.Kit.Ball(cloth, (0, 0.77, -0.07), 0.31, 10, stretch: (1.05, 1, 1.05));
         foreach (var side in Kit.Sides)
         {
             // Two halves, pushed apart, leave the shirt showing between them.

@@ -3,13 +3,15 @@ using static Quorvale.Content.Figure;
 namespace Quorvale.Content;
 
 /// <summary>What a playable character is under its clothes. All share one rig and one size of skull, so anything fits anyone.</summary>
-/// <param name="Features">The head, and whatever else cannot be taken off.</param>
-public sealed record Physique(Color Skin, Action<Fitting> Features)
+public sealed record Physique(Color Skin, Action<Fitting> Face)
 {
     /// <summary>On the tray, but steady: the tray's own bone shrinks away while nothing is carried.</summary>
     public const string HoldBone = "Hold";
 
     private static readonly Bounds Reach = new(Vector3.UnitY * 1.4f, new Vector3(1.9f));
+
+    /// <summary>What sticks out of any outfit, such as a tail.</summary>
+    public Action<Fitting>? Appendage { get; init; }
 
     public float Size { get; init; } = 1;
     public float Girth { get; init; } = 1;
@@ -39,7 +41,7 @@ public sealed record Physique(Color Skin, Action<Fitting> Features)
     /// <summary>The model: it wears an outfit, and has a slot for each category of item.</summary>
     public Template Prefab(string name, Mesh outfit)
     {
-        var own = Skinned(Features + BrassTrayOn);
+        var own = Skinned(Face + Appendage + BrassTrayOn);
         return new Template(name, model =>
         {
             var bones = Skeleton(model);

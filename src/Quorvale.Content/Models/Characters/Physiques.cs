@@ -8,8 +8,8 @@ public static class Physiques
     public static readonly Physique Chef = new(People.Owner.Skin, fit => Face(fit, People.Owner));
     public static readonly Physique Girl = new(Look.FairSkin, GirlsFace) { Size = 0.95f, Girth = 0.9f, Brawn = 0.9f };
     public static readonly Physique Champion = new(Look.BrownSkin, ChampionsFace) { Size = 1.06f, Girth = 1.4f, Brawn = 1.55f };
-    public static readonly Physique Cat = new(Snow, CatsFace) { Size = 0.9f, Girth = 1.05f };
-    public static readonly Physique Robot = new(Brass.Color, RobotsFace) { Girth = 1.2f, Brawn = 0.8f, Hands = Steel };
+    public static readonly Physique Cat = new(Snow, CatsFace) { Size = 0.9f, Girth = 1.05f, Appendage = Tail };
+    public static readonly Physique Robot = new(Brass.Color, RobotsFace) { Girth = 1.2f, Brawn = 0.8f, Hands = Steel, Appendage = Tap };
     public static readonly Physique Genie = new(Smoke, GeniesFace) { Size = 1.06f, Girth = 1.12f, Brawn = 1.25f };
 
     /// <summary>The face that everyone in the cafe has, with nothing on the head.</summary>
@@ -52,15 +52,16 @@ public static class Physiques
     {
         var kit = fit.Kit;
         Face(fit, Ginger);
-        using (fit.OnSkull())
-        {
-            using (Heads.OnFace(kit, 0, -6)) kit.Ball(Pink, (0, 0, 0.02), 0.05, 6, stretch: (1.2, 0.85, 0.8));
-            foreach (var side in Kit.Sides) EarAndCheek(kit, side);
-        }
+        using var _ = fit.OnSkull();
+        using (Heads.OnFace(kit, 0, -6)) kit.Ball(Pink, (0, 0, 0.02), 0.05, 6, stretch: (1.2, 0.85, 0.8));
+        foreach (var side in Kit.Sides) EarAndCheek(kit, side);
+    }
 
+    private static void Tail(Fitting fit)
+    {
         using var _ = fit.OnTrunk();
         Xyz[] tail = [(0, 0.46, -0.34), (-0.16, 0.46, -0.5), (-0.36, 0.54, -0.56), (-0.52, 0.7, -0.56), (-0.6, 0.9, -0.52)];
-        foreach (var (i, at) in tail.Index()) kit.Ball(i == tail.Length - 1 ? Snow : Ginger, at, 0.12 + i * 0.017, 7);
+        foreach (var (i, at) in tail.Index()) fit.Kit.Ball(i == tail.Length - 1 ? Snow : Ginger, at, 0.12 + i * 0.017, 7);
     }
 
     private static void EarAndCheek(Kit kit, int side)
@@ -77,23 +78,25 @@ public static class Physiques
             kit.Rod(Walnut, (side * 0.3, -0.13 + whisker * 0.03, 0.31), (side * 0.58, -0.12 + whisker * 0.09, 0.28), 0.009);
     }
 
-    /// <summary>A samovar that has come to life: handles for ears, and a tap on its belly.</summary>
+    /// <summary>A samovar that has come to life, with its handles for ears.</summary>
     private static void RobotsFace(Fitting fit)
     {
         var kit = fit.Kit;
-        using (fit.OnSkull())
+        using var _ = fit.OnSkull();
+        kit.Ball(Brass, default, 0.43, 16);
+        kit.Ball(Hex(0x203050).Glazed(), (0, -0.03, 0.22), 0.25, 14, stretch: (1.4, 0.95, 0.93));
+        kit.Ring(Water, (0, -0.08, 0.445), 0.085, 0.016, 6, from: -60, to: 60);
+        foreach (var side in Kit.Sides)
         {
-            kit.Ball(Brass, default, 0.43, 16);
-            kit.Ball(Hex(0x203050).Glazed(), (0, -0.03, 0.22), 0.25, 14, stretch: (1.4, 0.95, 0.93));
-            kit.Ring(Water, (0, -0.08, 0.445), 0.085, 0.016, 6, from: -60, to: 60);
-            foreach (var side in Kit.Sides)
-            {
-                kit.Ball(Hex(0x8AF8FF), (side * 0.15, 0.02, 0.42), 0.062, 8, stretch: (1, 1.3, 0.4));
-                kit.Ring(Brass, (side * 0.48, 0, 0), 0.14, 0.035);
-                kit.Rod(Walnut, (side * 0.62, -0.06, 0), (side * 0.62, 0.06, 0), 0.052);
-            }
+            kit.Ball(Hex(0x8AF8FF), (side * 0.15, 0.02, 0.42), 0.062, 8, stretch: (1, 1.3, 0.4));
+            kit.Ring(Brass, (side * 0.48, 0, 0), 0.14, 0.035);
+            kit.Rod(Walnut, (side * 0.62, -0.06, 0), (side * 0.62, 0.06, 0), 0.052);
         }
+    }
 
+    private static void Tap(Fitting fit)
+    {
+        var kit = fit.Kit;
         using var _ = fit.OnTrunk();
         kit.Rod(Steel, (0, 0.68, 0.2), (0, 0.68, 0.4), 0.046);
         kit.Rod(Steel, (0, 0.72, 0.4), (0, 0.58, 0.4), 0.046);

@@ -42,9 +42,11 @@ public static class Trinkets
         using var _ = fit.OnTrunk();
         fit.Kit.Hoop(cloth, (0, 1, -0.02), 0.22, 0.055);
         fit.Kit.Ball(Brass, (0, 0.97, 0.25), 0.06, 6);
-        using var __ = fit.Kit.At((0, 1.03, -0.27), pitch: 20);
-        fit.Kit.Cutout(cloth, default, Outlines.Symmetric((0, -0.82), (0.3, -0.8), (0.54, -0.72), (0.42, -0.3), (0.24, 0)), 0.06);
-        using (fit.Kit.At((0, -0.42, -0.004), yaw: 180)) fit.Kit.Cutout(Saffron, default, Outlines.Star(0.17));
+        using var __ = fit.Kit.At((0, 1.03, -0.16), pitch: 13);
+        using var ___ = fit.Kit.Stretched((1, 1, 0.4));
+        fit.Kit.Lathe(cloth, (0, -0.8, 0), 14, (0, 0), (0.52, 0), (0.42, 0.45), (0.24, 0.8));
+        fit.Kit.Hoop(Saffron, (0, -0.79, 0), 0.515, 0.03, 14);
+        using (fit.Kit.At((0, -0.52, -0.48), yaw: 180, pitch: -13)) fit.Kit.Cutout(Saffron, default, Outlines.Star(0.14));
     };
 
     public static Action<Fitting> Wings(Color color) => fit =>
