@@ -22,8 +22,11 @@ public static class CafeGame
         cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
 
         OnlineServices.Build(cafe);
+        CharacterScreens.Build(cafe);
+        Shop.Build(cafe);
         InboxScreen.Build(cafe);
         AccountScreen.Build(cafe);
+        Staff.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

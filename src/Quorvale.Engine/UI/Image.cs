@@ -36,7 +36,7 @@ public enum Fill
 public sealed class Image(Sprite? sprite = null) : Graphic
 {
     public Sprite? Sprite { get; set; } = sprite;
-    public Fill Fill { get; init; }
+    public Fill Fill { get; set; }
     public float FillAmount { get; set; } = 1;
 
     internal override void Draw(QuadWriter writer)

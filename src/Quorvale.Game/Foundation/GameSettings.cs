@@ -30,4 +30,4 @@ public sealed record SaveKeySettings(string Seed, string Salt, int Iterations);
 
 public sealed record AdvertisingSettings(string AppId, string AtmId, string RewardZonePlacementId, string BannerPlacement);
 
-public sealed record LinkSettings(string Website, string Support, string Channel);
+public sealed record LinkSettings(string Website, string Support, string Channel, string Gallery);

@@ -11,11 +11,11 @@ public class ShippedContentTests
         using var cafe = TestCafe.On();
         var zones = cafe.All<UnlockZone>(includeInactive: true);
 
-        var reached = new List<UnlockZone> { cafe.The<UnlockZone>() };
-        for (var i = 0; i < reached.Count && reached.Count <= zones.Count; i++)
-            reached.AddRange(reached[i].NextZonesToActivate.Select(next => next!.Get<UnlockZone>()).OfType<UnlockZone>());
+        var reached = new List<PricedZone> { cafe.The<PricedZone>() };
+        for (var i = 0; i < reached.Count && reached.Count <= Progression.Zones.Count; i++)
+            reached.AddRange(((reached[i] as UnlockZone)?.NextZonesToActivate ?? []).Select(next => next!.Get<PricedZone>()).OfType<PricedZone>());
 
-        Assert.Equal(Progression.Zones.Keys.Order(), reached.Select(zone => zone.ZoneID).Order());
+        Assert.Equal(Progression.Zones.Keys.Order(), reached.Select(zone => zone.SaveId).Order());
         Assert.All(zones, zone => Assert.InRange(zone.NextZonesToActivate.Count, 0, 3));
         Assert.All(zones, zone => Assert.False(zone.ObjectToUnlock?.IsActive ?? false, $"What {zone.ZoneID} opens is there from the start."));
     }

@@ -34,6 +34,9 @@ public sealed class TestCafe : HeadlessGame
     public static GameData Save(int money = 0, int gems = 1, string[]? owning = null, Action<GameData>? edit = null)
     {
         var data = new GameData { Money = money, Gems = gems, IsTutorialCompleted = true, AcceptedRulesVersion = 1, UnlockedZoneIDs = [.. (owning ?? []).SelectMany(RoadTo).Distinct()] };
+
+        // Owning the premium pack ends the special offer, which would otherwise open over whatever a test is doing.
+        data.PurchasedOnceItemIds.Add(ShopItems.Royal.ProductId);
         edit?.Invoke(data);
         return data;
     }
@@ -52,7 +55,7 @@ public sealed class TestCafe : HeadlessGame
     public ProcessingMachine MachineFor(ProductData product) =>
         All<ProcessingMachine>(includeInactive: true).Single(machine => machine.OutputProduct == product);
 
-    public TestCafe StandIn(string zone) => StandAt(Zone(zone).Node);
+    public TestCafe StandIn(string zone) => StandAt(Zone<PricedZone>(zone).Node);
 
     public TestCafe StandAt(Node place) => StandAt(place.Position);
 

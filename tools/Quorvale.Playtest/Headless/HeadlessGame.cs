@@ -33,7 +33,9 @@ public class HeadlessGame : IDisposable
 
     public List<T> All<T>(bool includeInactive = false) where T : class => Focused(() => App.Scenes.FindAll<T>(includeInactive));
 
-    public UnlockZone Zone(string id) => All<UnlockZone>(includeInactive: true).Single(zone => zone.ZoneID == id);
+    public UnlockZone Zone(string id) => Zone<UnlockZone>(id);
+
+    public T Zone<T>(string id) where T : PricedZone => All<T>(includeInactive: true).Single(zone => zone.SaveId == id);
 
     /// <summary>The active widget of that name. Buttons are named after their captions.</summary>
     public Widget Widget(string name) => FindWidget(name) ?? throw new InvalidOperationException($"Nothing called {name} is showing.");
