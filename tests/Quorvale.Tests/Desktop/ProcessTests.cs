@@ -150,13 +150,8 @@ public sealed class ProcessTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private Process Start(string option, params (string Name, string Value)[] environment)
     {
-<<<<<<< HEAD
         string[] arguments = [Path.Combine(AppContext.BaseDirectory, "QuorvaleCafe.dll"), $"--data-dir={_folder}", _networkOption, option];
         var command = display.Command("dotnet", arguments.Distinct());
-=======
-        var command = display.Command(
-            "dotnet", new[] { Path.Combine(AppContext.BaseDirectory, "QuorvaleCafe.dll"), $"--data-dir={_folder}", "--offline", option }.Distinct());
->>>>>>> main
         foreach (var (name, value) in environment) command.Environment[name] = value;
         _games.Add(Process.Start(command)!);
         return _games[^1];
