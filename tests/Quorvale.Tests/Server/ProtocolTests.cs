@@ -36,7 +36,8 @@ public sealed class ProtocolTests
         var sara = site.Register("sara");
         string[] members = ["username", "login", "code", "deviceId", "avatarId", "market", "events"];
         string[] values = ["null", "7", "[null]", "{}", "\"a\\u0000b\"", "\"\\ud800\""];
-        string[] bodies = ["", "null", "[]", "{", new('[', 3000), .. values.Select(value => $"{{{string.Join(',', members.Select(member => $"\"{member}\":{value}"))}}}")];
+        var objects = values.Select(value => "{" + string.Join(',', members.Select(member => $"\"{member}\":{value}")) + "}");
+        string[] bodies = ["", "null", "[]", "{", new('[', 3000), .. objects];
 
         (string Method, string Path, object? Body)[] calls =
         [
@@ -92,8 +93,10 @@ public sealed class ProtocolTests
     {
         using var site = new Site(store);
         var sara = site.Register("sara");
-        var events = Enumerable.Range(0, 20).Select(id => new { eventId = $"{id / 2}", itemId = new string('ی', 64), kind = "item", price = 5, currency = "gems", at = 1 });
-        var counters = Enumerable.Range(0, 150).Select(key => new { name = "spend_money", key = $"{key}".PadLeft(48, 'k'), count = int.MaxValue, sum = long.MaxValue });
+        var events = Enumerable.Range(0, 20)
+            .Select(id => new { eventId = $"{id / 2}", itemId = new string('ی', 64), kind = "item", price = 5, currency = "gems", at = 1 });
+        var counters = Enumerable.Range(0, 150)
+            .Select(key => new { name = "spend_money", key = $"{key}".PadLeft(48, 'k'), count = int.MaxValue, sum = long.MaxValue });
 
         Assert.Equal("ok: 12", Site.Race(12, index => (index % 4) switch
         {

@@ -39,7 +39,8 @@ public sealed class SaveAndInboxEndpointTests
         using (var socket = new Socket(SocketType.Stream, ProtocolType.Tcp))
         {
             socket.Connect(IPAddress.Loopback, site.Port);
-            var head = $"PUT /save?baseVersion=1 HTTP/1.1\r\nHost: cafe\r\nAuthorization: Bearer {sara.Token}\r\nContent-Length: 100\r\nExpect: 100-continue\r\n\r\n";
+            var head = $"PUT /save?baseVersion=1 HTTP/1.1\r\nHost: cafe\r\nAuthorization: Bearer {sara.Token}\r\n"
+                + "Content-Length: 100\r\nExpect: 100-continue\r\n\r\n";
             socket.Send(Encoding.ASCII.GetBytes(head));
             socket.Receive(new byte[100]);
             socket.Send("half"u8);
@@ -59,7 +60,8 @@ public sealed class SaveAndInboxEndpointTests
 
         var gift = Assert.Single(sara.Messages);
         Assert.Equal($"سلام خوش آمدی 5 40 {now} 0 0", gift.Fields("title", "body", "gems", "money", "createdAt", "readAt", "claimedAt"));
-        Assert.Equal(["gem 3 ", "frame 0 gold", "coin 40 ", "gem 2 "], JsonNode.Parse(gift.Fields("rewards"))!.AsArray().Select(prize => prize!.Fields("type", "amount", "id")));
+        var prizes = JsonNode.Parse(gift.Fields("rewards"))!.AsArray();
+        Assert.Equal(["gem 3 ", "frame 0 gold", "coin 40 ", "gem 2 "], prizes.Select(prize => prize!.Fields("type", "amount", "id")));
 
         var path = $"/messages/{gift["id"]}";
         Assert.Equal((404, 404), (ali.Post($"{path}/read").Status, ali.Post($"{path}/claim").Status));
@@ -76,7 +78,8 @@ public sealed class SaveAndInboxEndpointTests
     public void A_full_inbox_leaves_out_what_was_read_before_an_unclaimed_gift(Store store)
     {
         using var site = new Site(store, shipped => shipped with { VisitReward = new Letter("thanks", "", []) });
-        var (sara, ali) = (site.Register("sara"), site.Register("ali"));
+        var sara = site.Register("sara");
+        site.Register("ali");
         for (var day = 0; day < 105; day++)
         {
             site.Now += TimeSpan.FromDays(1);
