@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using static Quorvale.Content.Placing;
 
 namespace Quorvale.Content;
 
@@ -8,7 +7,6 @@ public static class PartyRooms
 {
     public const string MenuCaption = "جشن تولد";
 
-    private static readonly PartyInterior[] Interiors = [PartyInterior.Basic, PartyInterior.Premium, PartyInterior.Luxury];
     private static readonly ConcurrentDictionary<PartyInterior.Piece[], Scenery> Sceneries = new();
     private static readonly ConcurrentDictionary<Action<Kit>, Model> Models = new();
 
@@ -27,12 +25,17 @@ public static class PartyRooms
             unseen.Clear();
         });
 
-        foreach (var (i, configuration) in BirthdayRooms.All.Index())
+        Room<BasicBirthdayRoomGameplay>(BirthdayRooms.Basic, PartyInterior.Basic);
+        Room<PremiumBirthdayRoomGameplay>(BirthdayRooms.Premium, PartyInterior.Premium);
+        Room<LuxuryBirthdayRoomGameplay>(BirthdayRooms.Luxury, PartyInterior.Luxury);
+
+        void Room<T>(BirthdayRoomConfiguration configuration, PartyInterior interior) where T : BasicBirthdayRoomGameplay, new()
         {
+            var i = (int)configuration.RoomTier;
             var node = cafe.Root.Add($"{configuration.RoomTier}BirthdayRoom", Rooms.Parties[i].Center.InSpace());
-            var room = node.Attach(Furnish(node.Add("Content").Hidden(), Interiors[i], configuration, site: cafe.Sites.Parties[i]));
+            var room = node.Attach(Furnish(node.Add("Content").Hidden(), interior, configuration, site: cafe.Sites.Parties[i]));
             node.Attach(new BirthdayRoomUnlockController()).OnUnlocked.Add(() => unseen.Add(node));
-            // HOST
+            PartyHosting.Add<T>(room, interior);
         }
     }
 
