@@ -36,7 +36,7 @@ public static class FirstSteps
                     new("برداشتن چای", CompleteOn.ItemCollected) { WorldTarget = samovar.OutPad },
                     new("گذاشتن چای روی پیشخوان", CompleteOn.ItemDelivered) { WorldTarget = takeaway.Pad },
                     new("اولین فروش", CompleteOn.FirstSale) { WorldTarget = takeaway.Cash.Node.Parent },
-                    Buy("خرید قهوه‌ساز", "coffee"),
+                    Buy("خرید اولین میز", "table-1"),
                     new("منوی کناری", CompleteOn.Interact) { IsUIStep = true, UiTarget = hud.MenuButton.Widget },
                 ],
             });

@@ -94,7 +94,7 @@ public sealed class Kitchen
         List<Node> covers = [Cover(kind.Shroud, node.Position, Obstacle.Box(3.9f, 1.5f))];
         foreach (var (product, shelfX) in shelves)
         {
-            Shelf(node, product, Spot(shelfX, ShelfRow), kind.Color);
+            Shelves[product] = SupplyShelf(node, product, Spot(shelfX, ShelfRow), kind.Color);
             covers.Add(Cover(CratesModel, Spot(shelfX, ShelfRow), Obstacle.Box(2.1f, 1.2f)));
         }
 
@@ -109,13 +109,15 @@ public sealed class Kitchen
 
     private Node Cover(Model model, Vector3 at, Obstacle obstacle) => _root.Stand(model, at).With(obstacle);
 
-    private void Shelf(Node machine, ProductData product, Vector3 at, Color color)
+    /// <summary>A shelf that opens with its owner, with its pad in front of it.</summary>
+    public static VisualSupplyShelf SupplyShelf(Node owner, ProductData product, Vector3 at, Color color, float facing = Compass.South)
     {
         const float PadDistance = 1.6f;
-        var node = machine.Add($"{product.Name}-shelf", at - machine.Position - Spot(0, PadDistance)).Holding(Signs.TakePad(product.Icon));
+        var node = owner.Add($"{product.Name}-shelf", at - owner.Position + Xyz.Around(PadDistance, facing, 0).Value, facing - Compass.South);
+        node.Add("Upright", yaw: Compass.South - facing).Holding(Signs.TakePad(product.Icon));
         node.Add("Furniture", Spot(0, PadDistance)).With(Obstacle.Box(3.1f, 1.3f))
             .Stand(ShelfModels.GetOrAdd(color, _ => Kit.Standing(kit => KitchenModels.Shelf(kit, color))));
-        Shelves[product] = node.With(new Trigger { Size = Signs.PadSize - new Vector2(0.3f) }).Attach(new VisualSupplyShelf
+        return node.With(new Trigger { Size = Signs.PadSize - new Vector2(0.3f) }).Attach(new VisualSupplyShelf
         {
             ProductToGive = product,
             ItemPrefab = product.Prefab!,

@@ -40,8 +40,8 @@ public sealed class Takeaway
     public Node Pad { get; }
     public MoneyStack Cash { get; }
 
-    /// <summary>A marked patch of floor on which money piles up, a bundle for every ten.</summary>
-    public static MoneyStack CashPile(Node parent, Vector3 at)
+    /// <summary>A marked patch of floor on which money piles up in bundles.</summary>
+    public static MoneyStack CashPile(Node parent, Vector3 at, float valuePerBundle = 10)
     {
         var middle = new Vector2(0.29f, 0.33f);
         var mark = Signs.OnFloor("Mark", new(1.45f, 1.3f)).Holding(Theme.Patch(White.Faded(0.7f), 26), Theme.Patch(CashGreen.Lighter(0.45f), 21).Filling(6), Theme.Picture(Icons.Cash, 70, White.Faded(0.55f)));
@@ -49,7 +49,7 @@ public sealed class Takeaway
         return pile.With(new Trigger { Size = new(1.7f, 1.5f), Center = middle }).Attach(new MoneyStack
         {
             MoneyPrefab = Products.CashBundle,
-            VisualValuePerPrefab = 10,
+            VisualValuePerPrefab = valuePerBundle,
             GridRows = 2,
             GridColumns = 3,
             Spacing = new(0.58f, 0.135f, 0.33f),

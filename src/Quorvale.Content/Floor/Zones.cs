@@ -13,13 +13,15 @@ public sealed class Zones(Node scene)
     public UnlockZone this[string id] => _zones[id];
 
     /// <summary>A purple pad that shows what it opens. Until it is paid, that is switched off and the barriers stand.</summary>
-    public UnlockZone Unlock(string id, Vector3 at, Sprite? icon, Node opens, IReadOnlyList<Node> barriers, ProductData? product = null, string hires = "") =>
+    public UnlockZone Unlock(
+        string id, Vector3 at, Sprite? icon, Node opens, IReadOnlyList<Node> barriers, ProductData? product = null, string hires = "", IUnlockTarget? target = null) =>
         Add(id, at, new Offer(PadUnlock, new(2.2f), Picture(icon, 128).At(Anchor.Center, y: 34))
         {
             Opens = opens.Hidden(),
             Barriers = barriers,
             Product = product,
             Hires = hires,
+            Targets = target is null ? [] : [target],
         });
 
     /// <summary>A blue pad that raises a machine to a level.</summary>

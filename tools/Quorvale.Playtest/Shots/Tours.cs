@@ -5,7 +5,7 @@ namespace Quorvale.Playtest;
 /// <summary>Walks through the game that between them pass every screen and stage. Each begins with a game that has just been started.</summary>
 internal static class Tours
 {
-    public static readonly Action<HeadlessGame, Photographer>[] All = [Screens, FirstMinutes, FullCafe, Lettering, PartyTour.Parties];
+    public static readonly Action<HeadlessGame, Photographer>[] All = [Screens, FirstMinutes, FullCafe, DineInTour.DineIn, PartyTour.Parties, Lettering];
 
     private static void Screens(HeadlessGame game, Photographer camera)
     {
@@ -55,7 +55,7 @@ internal static class Tours
         bot.PlayUntil(() => game.Data.TotalCustomersServed == 3);
         camera.Take(game, "first-sales");
 
-        game.Hands.WalkTo(game.Zone("coffee").Node.Position);
+        game.Hands.WalkTo(game.Zone("table-1").Node.Position);
         game.Wait(3);
         camera.Take(game, "out-of-money");
         bot.PlayUntil(() => tutorial.CurrentStepDef is { IsUIStep: true });
