@@ -38,6 +38,9 @@ public static class BirthdayRooms
         BirthdayFoodProducts = [Products.Sandwich, Products.Coffee],
         BirthdayReward = 2000,
         DanceDuration = (float)(12 * PartyMusic.BarSeconds),
+
+        // Six guests at the far end of the passage take two or three trips to each machine.
+        CourseTimeout = 180,
     }).Validated();
 
     /// <summary>From south to north, as they stand.</summary>

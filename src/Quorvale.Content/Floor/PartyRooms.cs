@@ -62,8 +62,8 @@ public static class PartyRooms
         const int Count = 5;
         var rig = new Node("Lights");
         rig.Add("MirrorBall", Vector3.UnitY * PartyInterior.MirrorBallHeight).With(new MeshRenderer(ModelOf(PartyEquipment.MirrorBall)));
-        Light[] lights = [.. Enumerable.Range(0, Count).Select(i => rig.Add("Light", Xyz.Around(2.9, i * 360 / Count, 1.2)).Attach(new Light { Range = 2.3f }))];
-        return rig.With(new FloatingBob { RotateDuration = 9 }, new BirthdayRoomPartyLighting { Lights = lights, PhaseOffsetPerLight = 0.8f, MinIntensity = 1, MaxIntensity = 2 });
+        Light[] lights = [.. Enumerable.Range(0, Count).Select(i => rig.Add("Light", Xyz.Around(2.6, i * 360 / Count, 1.6)).Attach(new Light { Range = 2.5f }))];
+        return rig.With(new FloatingBob { RotateDuration = 9 }, new BirthdayRoomPartyLighting { Lights = lights, PhaseOffsetPerLight = 0.8f, MinIntensity = 1.3f, MaxIntensity = 2.5f });
     }
 
     private static Model ModelOf(Action<Kit> build) => Models.GetOrAdd(build, Kit.Loose);

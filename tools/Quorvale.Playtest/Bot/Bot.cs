@@ -17,7 +17,7 @@ public sealed class Bot
     {
         _game = game;
         var (buying, kitchen) = (new BuyZones(game), new KitchenWork(game));
-        _errands = [new FollowTutorial(game), buying, new TendToilets(game, kitchen), new ServeTables(game, kitchen), new ServeTakeaway(game, kitchen), kitchen];
+        _errands = [new FollowTutorial(game), new ServeParty(game, kitchen), buying, new TendToilets(game, kitchen), new ServeTables(game, kitchen), new ServeTakeaway(game, kitchen), kitchen];
     }
 
     public void PlayUntil(Func<bool> isOver)

@@ -9,6 +9,8 @@ internal sealed class ServeParty(HeadlessGame game, KitchenWork kitchen) : IErra
     {
         if (_parties.Find(party => Orders(party).Count > 0) is not { BirthdayTable: { } table } party) return false;
         var (orders, stack) = (Orders(party), kitchen.Stack);
+        if (stack.HasAnyItem() && !orders.Exists(stack.HasItem)) return kitchen.TryUnload() || kitchen.Discard();
+
         var next = orders.Find(order => !stack.HasItem(order)) ?? orders[0];
         var isWorthTheWalk = orders.Exists(stack.HasItem) && (!stack.CanAccept(next) || stack.CurrentCount >= orders.Count);
         if (!isWorthTheWalk && kitchen.TryFetch(next)) return true;

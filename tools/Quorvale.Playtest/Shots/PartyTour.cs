@@ -24,25 +24,24 @@ internal static class PartyTour
             var name = party.Configuration!.DisplayName.ToLowerInvariant();
             game.OpenPartyRooms().ClickOnCard(party.Configuration.DisplayName, "SelectRoom").Hands.Click("Close");
             game.Hands.Click("Menu");
-            new Bot(game).PlayUntil(() => party.BirthdayTable!.SeatedCustomers.Any(guest => guest.HasFood));
-            game.Wait(1);
-            camera.Take(game, $"party-{name}-cake");
-            if (party.Configuration.Features.HasDancing)
+            game.Hands.WalkTo(party.Node.Position + Placing.Spot(0.5, -2.9));
+            game.WaitUntil(() => party.State == BirthdayActivityState.Cake);
+            while (party.State != BirthdayActivityState.Leaving)
             {
-                new Bot(game).PlayUntil(() => party.BirthdayTable!.SeatedCustomers.All(guest => guest.HasFood));
-                game.Wait(party.Configuration.CakeActivityDuration + 2.3);
-                camera.Take(game, $"party-{name}-dance");
+                var state = party.State;
+                game.Wait(1.3);
+                camera.Take(game, $"party-{name}-{state}".ToLowerInvariant());
+                foreach (var guest in party.BirthdayTable!.SeatedCustomers) guest.ServeFood(guest.DesiredProduct);
+                game.WaitUntil(() => party.State != state);
             }
 
-            new Bot(game).PlayUntil(() => party.State == BirthdayActivityState.Leaving || party.BirthdayTable!.SeatedCustomers.All(guest => guest.HasFood && guest.DesiredProduct != Products.Cake));
-            game.WaitUntil(() => party.State == BirthdayActivityState.Leaving);
             game.Wait(1.6);
-            camera.TakeFromAbove(game, $"party-{name}-paid", party.Node.Position.Raised(0.5f), metresAcross: 19);
+            camera.Take(game, $"party-{name}-paid");
         }
 
         var last = game.The<LuxuryBirthdayRoomGameplay>();
         game.WaitUntil(() => last.State == BirthdayActivityState.Cake, seconds: 90);
-        game.WaitUntil(() => last.State == BirthdayActivityState.Leaving, seconds: 130);
+        game.WaitUntil(() => last.State == BirthdayActivityState.Leaving, last.Configuration!.CourseTimeout + 1);
         game.Wait(0.6);
         camera.Take(game, "party-neglected");
     }

@@ -16,7 +16,7 @@ public class BirthdayPartyTests
         party.OnBirthdayCompleted.Add(() => paid = party.RewardMoneyStack!.StoredMoney);
         cafe.AfterFrame += () =>
         {
-            if (party.State != Idle && states.AddOnce(party.State)) Console.WriteLine($"TIME {tier} {party.State} {cafe.App.Time.Now:0}");
+            if (party.State != Idle) states.AddOnce(party.State);
             if (tunes.LastOrDefault() != Tune) tunes.Add(Tune);
             mostSeated = Math.Max(mostSeated, party.BirthdayTable!.SeatedCustomers.Count);
             dancers = Math.Max(dancers, party.BirthdayTable.SeatedCustomers.Count(guest => guest.Node.GetInChildren<Animator>()!.CurrentState!.StartsWith("Dance")));
@@ -87,7 +87,7 @@ public class BirthdayPartyTests
     public void A_bare_room_lays_its_own_table_goes_on_without_a_guest_who_left_and_pays_into_the_wallet()
     {
         using var cafe = TestCafe.Start(owning: ["cake"]);
-        var party = BareRoom(cafe, Placing.Spot(-15, -2.5));
+        var party = BareRoom(cafe, Placing.Spot(-15, 23));
         cafe.Await(() => party.State == Cake);
         Assert.Equal(Enumerable.Range(1, 4).Select(i => $"BirthdayGuestPosition_{i}"), party.BirthdayTable!.Seats.Select(seat => seat.SeatTransform.Name));
 
