@@ -63,7 +63,14 @@ public static class PartyRooms
         var rig = new Node("Lights");
         rig.Add("MirrorBall", Vector3.UnitY * PartyInterior.MirrorBallHeight).With(new MeshRenderer(ModelOf(PartyEquipment.MirrorBall)));
         Light[] lights = [.. Enumerable.Range(0, Count).Select(i => rig.Add("Light", Xyz.Around(2.6, i * 360 / Count, 1.6)).Attach(new Light { Range = 2.5f }))];
-        return rig.With(new FloatingBob { RotateDuration = 9 }, new BirthdayRoomPartyLighting { Lights = lights, PhaseOffsetPerLight = 0.8f, MinIntensity = 1.3f, MaxIntensity = 2.5f });
+        return rig.With(new FloatingBob { RotateDuration = 9 }, new BirthdayRoomPartyLighting
+        {
+            Lights = lights,
+            Palette = [Hex(0xFF1050), Hex(0xFFB000), Hex(0x10FF40), Hex(0x00C8FF), Hex(0xFF20E0)],
+            PhaseOffsetPerLight = 1,
+            MinIntensity = 1.2f,
+            MaxIntensity = 2.2f,
+        });
     }
 
     private static Model ModelOf(Action<Kit> build) => Models.GetOrAdd(build, Kit.Loose);
