@@ -3,6 +3,12 @@ namespace Quorvale.Content;
 /// <summary>The three party rooms. Their unlock ids are in saves, and must never change.</summary>
 public static class BirthdayRooms
 {
+    private static readonly Color[] Hats = [Turquoise, Saffron, Pomegranate, Plum, Pink, Lime, Saffron, Orange];
+
+    /// <summary>The cafe's usual guests, in paper hats.</summary>
+    private static readonly CustomerData[] Guests =
+        [.. People.Guests.Select((guest, i) => Diners.Of(guest with { Id = $"party-{guest.Id}", Look = guest.Look with { PartyHat = Hats[i % Hats.Length] } }))];
+
     public static readonly BirthdayRoomConfiguration Basic = (Room(BirthdayRoomTier.Basic, PartyInterior.Basic) with
     {
         MoneyPrice = 1500,
@@ -32,6 +38,9 @@ public static class BirthdayRooms
         BirthdayFoodProducts = [Products.Sandwich, Products.Coffee],
         BirthdayReward = 2000,
         DanceDuration = (float)(12 * PartyMusic.BarSeconds),
+
+        // Six guests at the far end of the passage take two or three trips to each machine.
+        CourseTimeout = 180,
     }).Validated();
 
     /// <summary>From south to north, as they stand.</summary>
@@ -44,6 +53,7 @@ public static class BirthdayRooms
         PreviewSprite = BirthdayScreen.PictureOf(interior),
         BirthdayCapacity = interior.Seats,
         BirthdayGroupSize = interior.Seats,
+        BirthdayCustomerPool = Guests,
         BirthdayCakeProduct = Products.Cake,
         BirthdayMusicClip = PartyMusic.Tune,
     };

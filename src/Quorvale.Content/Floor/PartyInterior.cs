@@ -49,7 +49,7 @@ public sealed class PartyInterior
         Music = Loudspeakers(Rosy),
     };
 
-    public static PartyInterior Luxury { get; } = new(Royal, seats: 6, cakeLayers: 3, Patterns.Lilac, PartyPatterns.Rug(Royal.Main, Royal))
+    public static PartyInterior Luxury { get; } = new(Royal, seats: 6, cakeLayers: 3, Patterns.Lilac, PartyPatterns.Rug(Hex(0x38245E), Royal))
     {
         Decorations =
         [

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using static Quorvale.Content.Placing;
 
 namespace Quorvale.Content;
 
@@ -8,7 +7,6 @@ public static class PartyRooms
 {
     public const string MenuCaption = "جشن تولد";
 
-    private static readonly PartyInterior[] Interiors = [PartyInterior.Basic, PartyInterior.Premium, PartyInterior.Luxury];
     private static readonly ConcurrentDictionary<PartyInterior.Piece[], Scenery> Sceneries = new();
     private static readonly ConcurrentDictionary<Action<Kit>, Model> Models = new();
 
@@ -27,12 +25,17 @@ public static class PartyRooms
             unseen.Clear();
         });
 
-        foreach (var (i, configuration) in BirthdayRooms.All.Index())
+        Room<BasicBirthdayRoomGameplay>(BirthdayRooms.Basic, PartyInterior.Basic);
+        Room<PremiumBirthdayRoomGameplay>(BirthdayRooms.Premium, PartyInterior.Premium);
+        Room<LuxuryBirthdayRoomGameplay>(BirthdayRooms.Luxury, PartyInterior.Luxury);
+
+        void Room<T>(BirthdayRoomConfiguration configuration, PartyInterior interior) where T : BasicBirthdayRoomGameplay, new()
         {
+            var i = (int)configuration.RoomTier;
             var node = cafe.Root.Add($"{configuration.RoomTier}BirthdayRoom", Rooms.Parties[i].Center.InSpace());
-            var room = node.Attach(Furnish(node.Add("Content").Hidden(), Interiors[i], configuration, site: cafe.Sites.Parties[i]));
+            var room = node.Attach(Furnish(node.Add("Content").Hidden(), interior, configuration, site: cafe.Sites.Parties[i]));
             node.Attach(new BirthdayRoomUnlockController()).OnUnlocked.Add(() => unseen.Add(node));
-            // HOST
+            PartyHosting.Add<T>(room, interior);
         }
     }
 
@@ -59,8 +62,15 @@ public static class PartyRooms
         const int Count = 5;
         var rig = new Node("Lights");
         rig.Add("MirrorBall", Vector3.UnitY * PartyInterior.MirrorBallHeight).With(new MeshRenderer(ModelOf(PartyEquipment.MirrorBall)));
-        Light[] lights = [.. Enumerable.Range(0, Count).Select(i => rig.Add("Light", Xyz.Around(2.9, i * 360 / Count, 1.2)).Attach(new Light { Range = 2.3f }))];
-        return rig.With(new FloatingBob { RotateDuration = 9 }, new BirthdayRoomPartyLighting { Lights = lights, PhaseOffsetPerLight = 0.8f, MinIntensity = 1, MaxIntensity = 2 });
+        Light[] lights = [.. Enumerable.Range(0, Count).Select(i => rig.Add("Light", Xyz.Around(2.6, i * 360 / Count, 1.6)).Attach(new Light { Range = 2.5f }))];
+        return rig.With(new FloatingBob { RotateDuration = 9 }, new BirthdayRoomPartyLighting
+        {
+            Lights = lights,
+            Palette = [Hex(0xFF1050), Hex(0xFFB000), Hex(0x10FF40), Hex(0x00C8FF), Hex(0xFF20E0)],
+            PhaseOffsetPerLight = 1,
+            MinIntensity = 1.2f,
+            MaxIntensity = 2.2f,
+        });
     }
 
     private static Model ModelOf(Action<Kit> build) => Models.GetOrAdd(build, Kit.Loose);

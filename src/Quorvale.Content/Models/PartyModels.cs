@@ -15,6 +15,8 @@ public static class PartyModels
     public const float TableTop = 0.8f;
     public const float PoufTop = 0.42f;
 
+    private static readonly Color Chocolate = Hex(0x9A5230);
+
     public static void Table(Kit kit, PartyColors colors)
     {
         kit.Lathe(colors.Main, (0, 0.12, 0), 20, (TableRadius - 0.02, 0), (TableRadius - 0.06, TableTop - 0.16));
@@ -43,8 +45,8 @@ public static class PartyModels
         for (var layer = 0; layer < layers; layer++, height += Layer)
         {
             radius = 0.52 - layer * 0.12;
-            kit.Cylinder(layer % 2 == 0 ? Pink : colors[layer].Lighter(0.3f), (0, height, 0), radius - 0.02, Layer - 0.06, 14);
-            kit.Cylinder(Porcelain, (0, height + Layer - 0.08, 0), radius, 0.08, 14, bevel: 0.03);
+            kit.Cylinder(layer % 2 == 0 ? Chocolate : Cream, (0, height, 0), radius - 0.02, Layer - 0.06, 14);
+            kit.Cylinder(Pink, (0, height + Layer - 0.08, 0), radius, 0.08, 14, bevel: 0.03);
             for (var angle = 0; angle < 360; angle += 45)
             {
                 kit.Ball(Porcelain, Xyz.Around(radius - 0.03, angle, height + Layer - 0.09), 0.055, 5, stretch: (1, 1.5, 1));
@@ -119,7 +121,7 @@ public static class PartyModels
     /// <summary>Sits on a head, about the head's middle.</summary>
     public static void Hat(Kit kit, Color color)
     {
-        using var _ = kit.At(pitch: -20, roll: 12);
+        using var _ = kit.At(pitch: 6, roll: 16);
         kit.Lathe(color, (0, 0.42, 0), 9, (0.23, 0), (0, 0.55));
         kit.Hoop(Porcelain, (0, 0.45, 0), 0.22, 0.04, 9);
         kit.Hoop(Porcelain, (0, 0.68, 0), 0.12, 0.025, 7);

@@ -17,7 +17,7 @@ public static class PartyPatterns
         {
             var (row, column) = Math.DivRem(i, Tiles);
             var (x, y, isEven) = (Border + column * Tile, Border + row * Tile, (row + column) % 2 == 0);
-            painter.Box(x + 1.5f, y + 1.5f, Tile - 3, Tile - 3, Hex(isEven ? 0x40308Au : 0x5A3C9E), 5);
+            painter.Box(x + 1.5f, y + 1.5f, Tile - 3, Tile - 3, Hex(isEven ? 0x362A70u : 0x4A3884), 5);
             if (isEven) painter.Shape(x + Tile / 2, y + Tile / 2, 9, Outlines.Star(1, waist: 0.4, points: 4), Hex(0xF5C050));
         }
     })

@@ -55,7 +55,7 @@ public static class BirthdayScreen
             CardPrefab = Card,
         });
         close.OnClick.Add(panel.Close);
-        scene.Add(Overlay("BirthdayScreen", Layer.Windows).Holding(window));
+        scene.Add(Overlay("BirthdayScreen", Layer.Windows, height: 1600).Holding(window));
         return panel;
     }
 

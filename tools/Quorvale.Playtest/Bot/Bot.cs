@@ -21,6 +21,7 @@ public sealed class Bot
         [
             new DeclineOffers(game),
             new FollowTutorial(game),
+            new ServeParty(game, kitchen),
             new UpgradeStaff(game, buying),
             buying,
             new TendToilets(game, kitchen),

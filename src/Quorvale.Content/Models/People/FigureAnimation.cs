@@ -30,7 +30,7 @@ public static partial class FigureAnimation
         [
             [
                 new("Receive", 1.5f, Cheer) { Trigger = "ReceiveItem", Loops = false },
-                new("Dance", 1.1f, Dance) { When = a => a.GetBool("IsDancing") },
+                new("Dance", (float)PartyMusic.BarSeconds, Dance) { When = a => a.GetBool("IsDancing") },
                 new("SitOnDaybed", 6, SitCrossLegged) { When = a => a.GetBool("IsSitting") && IsOnDaybed(a) },
                 new("Sit", 6, SitOnChair) { When = a => a.GetBool("IsSitting") },
                 new("UseToilet", 6, SitBack) { When = a => a.GetBool("IsUsingToilet") },

@@ -21,6 +21,7 @@ public static class Heads
         using (OnFace(kit, 0, -7)) kit.Ball(look.Skin.Mix(Hex(0xF07850), 0.3f), default, 0.046, 6);
         using (OnFace(kit, 0, look.HasMoustache ? -26 : -19)) Smile(kit);
         look.Headwear(kit, look);
+        if (look.PartyHat is { } hat) PartyModels.Hat(kit, hat);
     }
 
     public static void ShortHair(Kit kit, Look look)
