@@ -6,6 +6,7 @@ public sealed partial class CafeVisitMode
     private const int RefillMax = 12;
     private const float RefillWindowSeconds = 45;
 
+    private int _customersLeftBehind;
     private int _refillAllowance;
     private double _refillUntil;
 
@@ -18,7 +19,8 @@ public sealed partial class CafeVisitMode
 
     public static int CountCustomersInScene() => App.Current.Scenes.FindAll<Component>().Count(component => component is Customer or DineInCustomer);
 
-    private void AllowRefill(int customers) => (_refillAllowance, _refillUntil) = (Math.Min(customers, RefillMax), 0);
-
-    private void OpenRefillWindow() => _refillUntil = Time.RealNow + RefillWindowSeconds;
+    public static void BeginFastRefill(int customers)
+    {
+        if (Instance is { } mode) (mode._refillAllowance, mode._refillUntil) = (Math.Min(customers, RefillMax), mode.Time.RealNow + RefillWindowSeconds);
+    }
 }

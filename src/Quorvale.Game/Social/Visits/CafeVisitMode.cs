@@ -42,7 +42,7 @@ public sealed partial class CafeVisitMode : SingleInstance<CafeVisitMode>
             if (await SocialClient.GetSnapshotAsync(username) is not { } text) return "کافه‌ی این بازیکن در دسترس نیست. اینترنت رو چک کن.";
             if (Read(text) is not var (data, scene)) return "اطلاعات این کافه خراب بود.";
 
-            mode.AllowRefill(CountCustomersInScene());
+            (mode._customersLeftBehind, mode._refillAllowance) = (CountCustomersInScene(), 0);
             await saves.SaveGameAsync();
             for (var until = mode.Time.RealNow + SaveSettleSeconds; mode.Time.RealNow < until;) await Task.Yield();
             mode.StartEntering(username, data, scene);
@@ -123,7 +123,7 @@ public sealed partial class CafeVisitMode : SingleInstance<CafeVisitMode>
 
     private void ArriveHome()
     {
-        OpenRefillWindow();
+        BeginFastRefill(_customersLeftBehind);
         ShowScreens();
         App.Scenes.Root.Attach(_homecoming!);
         (_data, _overlay, _homecoming) = (null, null, null);
