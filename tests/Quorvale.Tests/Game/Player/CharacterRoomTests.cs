@@ -5,7 +5,7 @@ public class CharacterRoomTests
     [Fact]
     public void A_character_is_bought_dressed_upgraded_and_selected_by_clicks_and_walks_the_cafe_after_a_restart()
     {
-        using var cafe = TestCafe.Start(money: 250, gems: 85).Carrying(Products.Tea);
+        using var cafe = TestCafe.Start(money: 251, gems: 85).Carrying(Products.Tea);
         Assert.Equal((6, 3), (cafe.Player.MoveSpeed, cafe.Stack.MaxCapacity));
 
         Enter(cafe, "golnar");
@@ -27,7 +27,7 @@ public class CharacterRoomTests
 
         void WalksAsGolnar()
         {
-            Assert.Equal((0, 0, 7.05f, 4), (cafe.Money, cafe.Data.Gems, cafe.Player.MoveSpeed, cafe.Stack.MaxCapacity));
+            Assert.Equal((1, 0, 7.05f, 4), (cafe.Money, cafe.Data.Gems, cafe.Player.MoveSpeed, cafe.Stack.MaxCapacity));
             Assert.Equal(["beads", "braids", "sun-hat"], Worn(cafe.Player.Node.Find("golnar")!));
             cafe.StandAt(cafe.Player.Node.Position + Vector3.UnitX * 2);
         }
@@ -54,6 +54,19 @@ public class CharacterRoomTests
         Click(cafe, "fez", "bare");
         Assert.Null(cafe.FindWidget("خرید"));
         Assert.Equal(["bow", "neat"], Worn(cafe.Player.Node));
+    }
+
+    [Fact]
+    public void Someone_who_is_won_and_selected_while_the_room_is_open_takes_the_dais()
+    {
+        using var cafe = TestCafe.Start();
+        Enter(cafe, "golnar");
+
+        CharacterManager.Instance!.UnlockCharacterFromShop("genie");
+        CharacterManager.Instance.EquipCharacter("genie");
+        cafe.Step();
+
+        Assert.Equal(("غول چراغ", "genie"), (cafe.The<CharacterRoomUI>().CharacterNameText!.Text, OnDais<Animator>(cafe).Node.Name));
     }
 
     [Fact]
