@@ -22,15 +22,11 @@ public static class CafeGame
         cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
 
         OnlineServices.Build(cafe);
-        SocialScreens.Build(cafe);
-        Staff.Build(cafe);
-        PartyRooms.Build(cafe);
-        CharacterScreens.Build(cafe);
-        InboxScreen.Build(cafe);
-        AccountScreen.Build(cafe);
-        CharacterScreens.Build(cafe);
         Shop.Build(cafe);
+        CharacterScreens.Build(cafe);
+        PartyRooms.Build(cafe);
         InboxScreen.Build(cafe);
+        SocialScreens.Build(cafe);
         AccountScreen.Build(cafe);
         Staff.Build(cafe);
         FirstSteps.Build(cafe);
