@@ -5,9 +5,10 @@ public static class Profiles
 {
     public static readonly Color Gold = Saffron, Silver = Hex(0xB4D4F6), Bronze = Hex(0xE8985E);
 
+    /// <summary>None shares its id with a playable character, or the picture would go blank when another character is chosen.</summary>
     public static readonly ProfileItemData[] Avatars =
     [
-        Avatar("chef", "سرآشپز", People.Owner, Turquoise),
+        Avatar("owner", "سرآشپز", People.Owner, Turquoise),
         Avatar("shirin", "شیرین", Guest("shirin"), Hex(0xFFCC50)),
         Avatar("arash", "آرش", Guest("arash"), Hex(0xA8DC78)),
         Avatar("nazli", "نازلی", Guest("nazli"), Hex(0x8CC4F4)),
@@ -17,7 +18,7 @@ public static class Profiles
         Avatar("grandmother", "مادربزرگ", Guest("grandmother"), Pink).Costing(20),
         Avatar("grandfather", "پدربزرگ", Guest("grandfather"), Hex(0xB8E070)).Costing(30),
         Avatar("confectioner", "قناد", new Look(Porcelain, Lapis, Hex(0xB8602A), Heads.ChefsHat) { Accent = Pink, Skin = Look.OliveSkin }, Plum).Costing(40),
-        Avatar("golnar", "گلنار", Guest("shirin") with { Accent = Saffron, Skin = Look.BrownSkin }, Pomegranate).Costing(50),
+        Avatar("mahsa", "مهسا", Guest("shirin") with { Accent = Saffron, Skin = Look.BrownSkin }, Pomegranate).Costing(50),
         Avatar("khan", "خان", Guest("arash") with { Headwear = Heads.FeltHat, Accent = Pomegranate, HasMoustache = true }, Lapis).Costing(80),
     ];
 

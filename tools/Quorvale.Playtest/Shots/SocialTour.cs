@@ -27,7 +27,7 @@ internal static class SocialTour
     public static void FriendsAndVisits(HeadlessGame idle, Photographer camera)
     {
         using var server = new ScratchServer(clock: new StillCalendar());
-        using var game = Join(server, ("sara", "chef", "turquoise", 1286), zones: ["tea"]);
+        using var game = Join(server, ("sara", "owner", "turquoise", 1286), zones: ["tea"]);
         foreach (var (index, neighbour) in Neighbours.Index())
         {
             using var other = Join(server, neighbour, zones: index == 0 ? Progression.Zones.Keys : []);

@@ -19,7 +19,7 @@ public static class SocialScreens
 
     private static VisitOverlay Visiting()
     {
-        var control = new VisitCameraControl();
+        var control = new VisitCameraControl { Limit = Rooms.Walkable };
         var topBar = new Widget("TopBar").Docked(Anchor.Top).Sized(0, 170).Wide().With(new Image { Color = new(0.12f, 0.08f, 0.05f, 0.7f) }).Holding(
             SocialWidgets.Datum("Title", 52, out var title, on: Ink).Filling(30),
             new Widget("Band").Docked(Anchor.Bottom, y: -8).Sized(0, 8).Wide().With(new Image { Color = Saffron }));

@@ -21,6 +21,9 @@ public sealed class VisitCameraControl : Control
     private double _boundsTime;
     private Vector2 _heldAt;
 
+    /// <summary>The floor that is worth looking at, in a scene whose surroundings go on beyond it.</summary>
+    public Rect Limit { get; init; } = Rect.Everything;
+
     protected override bool KeepsDrags => true;
 
     public void Setup(Camera cam)
@@ -68,7 +71,7 @@ public sealed class VisitCameraControl : Control
         if (boxes.Count == 0) return;
 
         var cafe = boxes.Aggregate((sum, box) => sum.Union(box));
-        _bounds = new Rect(cafe.Min.OnFloor(), cafe.Max.OnFloor()).Grown(Margin);
+        _bounds = new Rect(cafe.Min.OnFloor(), cafe.Max.OnFloor()).Intersect(Limit).Grown(Margin);
         var lookPoint = new Ray(eye.Position, eye.Forward).Meets(cafe.Center, Vector3.UnitY) ?? eye.Position;
         _lookOffset = Vector3.Dot(lookPoint - eye.Position, eye.Forward) > 0 ? (lookPoint - eye.Position).OnFloor() : default;
     }
