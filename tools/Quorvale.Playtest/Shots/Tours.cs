@@ -5,7 +5,7 @@ namespace Quorvale.Playtest;
 /// <summary>Walks through the game that between them pass every screen and stage. Each begins with a game that has just been started.</summary>
 internal static class Tours
 {
-    public static readonly Action<HeadlessGame, Photographer>[] All = [Screens, FirstMinutes, FullCafe, DineInTour.DineIn, StaffTour.Upgrades, Lettering];
+    public static readonly Action<HeadlessGame, Photographer>[] All = [Screens, FirstMinutes, FullCafe, DineInTour.DineIn, StaffTour.Growth, StaffTour.AtWork, StaffTour.Upgrades, Lettering];
 
     private static void Screens(HeadlessGame game, Photographer camera)
     {

@@ -48,6 +48,15 @@ public static class StaffModels
         kit.Hoop(Lapis, (0, 0.34, 0), 0.395, 0.035);
     }
 
+    public static void Hamper(Kit kit)
+    {
+        kit.Lathe(Honey, default, 12, (0.34, 0), (0.48, 0.7), (0.42, 0.7));
+        kit.Disc(Walnut, (0, 0.6, 0), 0.44, 12);
+        for (var band = 1; band <= 3; band++) kit.Hoop(band < 3 ? Wood : Turquoise, (0, band * 0.235, 0), 0.335 + band * 0.044, 0.045);
+        kit.Put(ProductModels.Bread, (0.08, 0.6, 0.1), yaw: 30, scale: 0.9);
+        kit.Put(ProductModels.Flour, (-0.14, 0.55, -0.14), scale: 0.9);
+    }
+
     /// <summary>Held at its origin, and leaning so that the bristles are on the floor ahead.</summary>
     public static void Broom(Kit kit)
     {
