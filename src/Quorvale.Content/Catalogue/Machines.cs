@@ -21,7 +21,8 @@ public sealed record MachineKind(ProductData Makes, Ingredient[] From, float[] S
     public Model Bench { get; } = Kit.Standing(kit => KitchenModels.Bench(kit, Color));
     public Model Shroud { get; } = Kit.Standing(kit => SiteModels.ShroudedMachine(kit, Color));
 
-    public MachineLevelData[] Levels => [.. Seconds.Select((seconds, level) => new MachineLevelData(seconds, Capacities[level], Capacities[level], PriceOf(level + 1)))];
+    public MachineLevelData[] Levels =>
+        [.. Seconds.Select((seconds, level) => new MachineLevelData(seconds, Capacities[level], Capacities[level], PriceOf(level + 1)))];
 
     public string LevelId(int level) => $"{Id}L{level}";
 

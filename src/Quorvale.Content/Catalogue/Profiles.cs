@@ -30,7 +30,8 @@ public static class Profiles
         }));
     }
 
-    private static ProfileItemData Frame(string id, string name, Color color, Color studs) => new(id, name, ProfileItemKind.Frame, new Sprite(100, 100, painter =>
+    private static ProfileItemData Frame(string id, string name, Color color, Color studs) =>
+        new(id, name, ProfileItemKind.Frame, new Sprite(100, 100, painter =>
     {
         painter.Circle(50, 50, 44, Brush.Line(color.Darker(), 11));
         painter.Circle(50, 50, 44, Brush.Line(color, 8));

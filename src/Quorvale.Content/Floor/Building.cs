@@ -69,7 +69,8 @@ public static class Building
             Raise(scenery, wall, kit => BuildingModels.TallWall(kit, wall.Size.Length(), plaster));
         }
 
-        foreach (var x in (double[])[-28.5, -25.5, -22.5, -19.5, -16.4, -13.9, -8.25, -2.75, 2.75, 8.25, 13.75, 19, 24, 27.5]) scenery.Put(BuildingModels.Window, x, 27);
+        foreach (var x in (double[])[-28.5, -25.5, -22.5, -19.5, -16.4, -13.9, -8.25, -2.75, 2.75, 8.25, 13.75, 19, 24, 27.5])
+            scenery.Put(BuildingModels.Window, x, 27);
         for (var z = 1.5; z < 27; z += 3) scenery.Put(BuildingModels.Window, 30, z, Compass.West);
     }
 
@@ -94,7 +95,8 @@ public static class Building
 
     private static void Dressing(Scenery scenery)
     {
-        foreach (var (x, z) in new[] { (-3.2, 9.6), (-3.1, 1), (4.9, 12.1), (19, 1), (-17, 26), (29, 8), (21, 1), (29, 26), (21, 21), (-19.5, 26), (-8.25, 26.1), (13.75, 26.1) })
+        foreach (var (x, z) in new[] { (-3.2, 9.6), (-3.1, 1), (4.9, 12.1), (19, 1), (-17, 26),
+            (29, 8), (21, 1), (29, 26), (21, 21), (-19.5, 26), (-8.25, 26.1), (13.75, 26.1) })
             scenery.Put(LeafyPot, x, z, solid: 0.45f);
         foreach (var (x, z, pot, flower) in new[]
         {

@@ -13,14 +13,16 @@ public sealed class BuildingSites(Node scene)
         [Doors.KitchenToCourtyard, Doors.StreetToCourtyard],
         (RolledCarpets, -7, 10.4), (Crates, -15, 9.8), (PaintersCorner, -7, 3.2), (ShroudedTable, -15, 3.2));
 
-    private static readonly Scenery VipSite = Site([Doors.DiningToVip, Doors.StreetToVip], (ShroudedTable, 25.4, 4.5), (Crates, 27.8, 7), (RolledCarpets, 23, 2));
+    private static readonly Scenery VipSite = Site(
+        [Doors.DiningToVip, Doors.StreetToVip], (ShroudedTable, 25.4, 4.5), (Crates, 27.8, 7), (RolledCarpets, 23, 2));
 
     private static readonly Scenery RestroomSite = Site([Doors.DiningToRestrooms], (Crates, 23, 19.5), (PaintersCorner, 26.5, 17), (Crates, 27.5, 11.5));
 
     private static readonly Scenery[] PartySites =
     [
         .. Rooms.Parties.Zip(Doors.Parties, (room, door) => Site(
-            [door], (ShroudedTable, room.Center.X, room.Center.Y), (Crates, room.Min.X + 2, room.Max.Y - 1.6), (RolledCarpets, room.Max.X - 2.6, room.Min.Y + 1.5))),
+            [door], (ShroudedTable, room.Center.X, room.Center.Y), (Crates, room.Min.X + 2, room.Max.Y - 1.6),
+                (RolledCarpets, room.Max.X - 2.6, room.Min.Y + 1.5))),
     ];
 
     public Node DiningHall { get; } = DiningSite.AddTo(scene, "DiningSite");

@@ -46,7 +46,8 @@ public static class FirstSteps
 
     private static UITutorialPointer Hand(Node scene)
     {
-        var (blocker, hand) = (Dimmer("Blocker"), Group("Hand", Picture(Icons.Hand, 200).With(new FloatingBob { Amplitude = 22, Duration = 0.45f, Rotate = false })));
+        var (blocker, hand) =
+            (Dimmer("Blocker"), Group("Hand", Picture(Icons.Hand, 200).With(new FloatingBob { Amplitude = 22, Duration = 0.45f, Rotate = false })));
 
         // The bob is along the hand's own y, which this turn and the picture's turn back make the way that it points.
         hand.LocalRotation = Maths.Euler(0, 0, -60);

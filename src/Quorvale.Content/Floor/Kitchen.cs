@@ -45,7 +45,14 @@ public sealed class Kitchen
     public static Node TransferPad(Node station, Vector3 at, Widget pad, TransferType way, IReadOnlyList<ProductData> products, Vector3 stationPoint) =>
         station.Add($"{way}", at).Holding(pad).With(
             new Trigger { Size = Signs.PadSize - new Vector2(0.3f) },
-            new TransferZone { TransferType = way, AllowedProducts = products, ZoneVisual = pad, StationPoint = station.Add("Landing", stationPoint), ActiveScale = new(1.12f) });
+            new TransferZone
+            {
+                TransferType = way,
+                AllowedProducts = products,
+                ZoneVisual = pad,
+                StationPoint = station.Add("Landing", stationPoint),
+                ActiveScale = new(1.12f)
+            });
 
     /// <summary>Two columns for a lone product, and one each for two.</summary>
     private static ItemGrid TrayGrid(float trayX, int product = 0, int of = 1) => new(
@@ -88,7 +95,8 @@ public sealed class Kitchen
 
         Stations[kind.Makes] = new Station(
             machine,
-            TransferPad(node, Spot(-1.1, 2.35), Signs.GivePad([.. inputs.Select(input => input.Icon)]), TransferType.TakeFromPlayer, inputs, new(-TrayOffset, 1.3f, 0)),
+            TransferPad(node, Spot(-1.1, 2.35), Signs.GivePad([.. inputs.Select(input => input.Icon)]),
+                TransferType.TakeFromPlayer, inputs, new(-TrayOffset, 1.3f, 0)),
             TransferPad(node, Spot(1, -1.9), Signs.TakePad(kind.Makes.Icon), TransferType.GiveToPlayer, [kind.Makes], new(TrayOffset, 1.1f, 0)));
 
         List<Node> covers = [Cover(kind.Shroud, node.Position, Obstacle.Box(3.9f, 1.5f))];

@@ -22,7 +22,8 @@ public static class Street
         foreach (var (i, x) in starts.Index())
         {
             var (lane, heading) = i % 2 == 0 ? (-2.6, 1) : (-3.1, -1);
-            street.Add(Stroller(People.Guests[i * 3 % People.Guests.Length], Placing.Spot(x, lane), speed: 1.3f + 0.12f * i, [Placing.Spot(33 * heading, lane), Placing.Spot(-33 * heading, lane)]));
+            street.Add(Stroller(People.Guests[i * 3 % People.Guests.Length], Placing.Spot(x, lane),
+                speed: 1.3f + 0.12f * i, [Placing.Spot(33 * heading, lane), Placing.Spot(-33 * heading, lane)]));
         }
     }
 
@@ -93,7 +94,8 @@ public static class Street
         for (var i = 0; i < 24; i++)
         {
             if (i < 20) scenery.Put(i % 3 == 0 ? PomegranateTree : Cypress, -30 + i * 3.3, 28.7 + i % 2 * 0.4, scale: 1.05 + 0.2 * Patterns.Speckle(i));
-            scenery.Put(i % 3 != 0 ? kit => Bush(kit, i % 2 == 0 ? Pink : Saffron) : i % 2 == 0 ? PomegranateTree : BlossomTree, -42 + i * 3.4, -15.8 - i % 2 * 0.8, scale: 1.15);
+            scenery.Put(i % 3 != 0 ? kit => Bush(kit, i % 2 == 0 ? Pink : Saffron) : i % 2 == 0 ? PomegranateTree : BlossomTree,
+                -42 + i * 3.4, -15.8 - i % 2 * 0.8, scale: 1.15);
         }
     }
 }

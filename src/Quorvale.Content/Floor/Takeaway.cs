@@ -20,7 +20,8 @@ public sealed class Takeaway
             VisualBasePoint = node.Add("Stock", new Vector3(-2.03f, KitchenModels.CounterTop + KitchenModels.TrayThickness, 0.28f)),
             Grid = new ItemGrid(Columns: 4, Rows: 2, new(0.62f, ProductModels.Height, -0.56f)),
         });
-        Pad = Kitchen.TransferPad(node, Spot(-0.8, 2.25), Signs.GivePad(Products.Tea.Icon, Products.Coffee.Icon), TransferType.TakeFromPlayer, Products.Finished, new(-1.1f, 1.3f, 0));
+        Pad = Kitchen.TransferPad(node, Spot(-0.8, 2.25), Signs.GivePad(Products.Tea.Icon, Products.Coffee.Icon),
+            TransferType.TakeFromPlayer, Products.Finished, new(-1.1f, 1.3f, 0));
         Cash = CashPile(root, Spot(2.2, 14.1));
 
         root.Add("ServePoint", Spot(0, 6.6)).With(Trigger.Box(1.2f, 9), new CustomerServePoint { TargetCounter = Counter });
@@ -44,7 +45,8 @@ public sealed class Takeaway
     public static MoneyStack CashPile(Node parent, Vector3 at, float valuePerBundle = 10)
     {
         var middle = new Vector2(0.29f, 0.33f);
-        var mark = Signs.OnFloor("Mark", new(1.45f, 1.3f)).Holding(Theme.Patch(White.Faded(0.7f), 26), Theme.Patch(CashGreen.Lighter(0.45f), 21).Filling(6), Theme.Picture(Icons.Cash, 70, White.Faded(0.55f)));
+        var mark = Signs.OnFloor("Mark", new(1.45f, 1.3f)).Holding(
+            Theme.Patch(White.Faded(0.7f), 26), Theme.Patch(CashGreen.Lighter(0.45f), 21).Filling(6), Theme.Picture(Icons.Cash, 70, White.Faded(0.55f)));
         var pile = parent.Add("Cash", at).Holding(mark).Add("Pile", -middle.InSpace(-0.04f));
         return pile.With(new Trigger { Size = new(1.7f, 1.5f), Center = middle }).Attach(new MoneyStack
         {

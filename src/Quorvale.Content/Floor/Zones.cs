@@ -26,10 +26,11 @@ public sealed class Zones(Node scene)
 
     /// <summary>A blue pad that raises a machine to a level.</summary>
     public UnlockZone Level(Vector3 at, UpgradeableObject step, int level) =>
-        Add(step.UpgradeID, at, new Offer(PadLevel, new(1.7f, 1.5f), Row(6, Picture(Icons.ArrowUp, 36), Heading($"سطح {level + 1}", 32, on: PadLevel)).At(Anchor.Center, y: 32))
-        {
-            Targets = [step],
-        });
+        Add(step.UpgradeID, at,
+            new Offer(PadLevel, new(1.7f, 1.5f), Row(6, Picture(Icons.ArrowUp, 36), Heading($"سطح {level + 1}", 32, on: PadLevel)).At(Anchor.Center, y: 32))
+            {
+                Targets = [step],
+            });
 
     /// <summary>Call when all zones have been added. Only the first is there at the start.</summary>
     public void Chain()

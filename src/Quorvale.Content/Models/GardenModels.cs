@@ -122,6 +122,7 @@ public static class GardenModels
     {
         kit.Lathe(Walnut, default, 7, (0.24, 0), (0.14, 0.3), (0.12, 1.6));
         kit.Ball(shade, (0, 2.3, 0), 0.92, 12, stretch: (1, 0.9, 1), top: sunlit);
-        for (var i = 0; i < 5; i++) kit.Ball(shade, Xyz.Around(0.7, i * 72 + 23, 1.8 + i % 2 * 0.2), 0.6, 9, stretch: (1, 0.9, 1), top: sunlit.Mix(shade, 0.2f));
+        for (var i = 0; i < 5; i++)
+            kit.Ball(shade, Xyz.Around(0.7, i * 72 + 23, 1.8 + i % 2 * 0.2), 0.6, 9, stretch: (1, 0.9, 1), top: sunlit.Mix(shade, 0.2f));
     }
 }

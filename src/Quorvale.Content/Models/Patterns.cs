@@ -112,7 +112,8 @@ public static class Patterns
                 painter.Shape(column * 64 + row % 2 * 32, row * 32, 27, Outlines.Diamond, panes[row % 2 == 0 ? (column + row / 2) % 2 * 2 : row % 4]);
         }
 
-        foreach (var (radius, color) in new[] { (78, lead), (68, Hex(0x58E0E0)), (40, lead), (32, Hex(0xFFE070)) }) painter.Shape(Half, 150, radius, Star, color);
+        foreach (var (radius, color) in new[] { (78, lead), (68, Hex(0x58E0E0)), (40, lead), (32, Hex(0xFFE070)) })
+            painter.Shape(Half, 150, radius, Star, color);
         painter.Shape(Half, 324, 1, arch, Brush.Line(lead, 24));
     }
 
@@ -142,7 +143,8 @@ public static class Patterns
         for (var i = 0; i < medallions; i++)
         {
             using var _ = painter.At(70 + (width - 140) * (i + 0.5f) / medallions, height / 2f, scaleX: 1.35f, scaleY: 1);
-            foreach (var (share, shape, color) in new[] { (1, Rosette, Plaster), (0.9f, Rosette, border), (0.62f, Star, Turquoise), (0.42f, Star, Plaster), (0.26f, Star, field) })
+            foreach (var (share, shape, color) in new[] { (1, Rosette, Plaster), (0.9f, Rosette, border),
+                (0.62f, Star, Turquoise), (0.42f, Star, Plaster), (0.26f, Star, field) })
                 painter.Shape(0, 0, (height - 130) * 0.45f * share, shape, color);
         }
     })

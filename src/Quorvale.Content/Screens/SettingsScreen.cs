@@ -19,8 +19,10 @@ public static class SettingsScreen
 
     public static SettingsManager Build(Node scene)
     {
-        var avatars = Profiles.Avatars.Where(avatar => avatar.IsDefaultUnlocked).Select(avatar => new AvatarOption(avatar.ItemId, avatar.Icon, Choice(avatar.ItemId, avatar.Icon))).ToList();
-        var frames = Profiles.Frames.Where(frame => frame.IsDefaultUnlocked).Select(frame => new FrameOption(frame.ItemId, frame.Icon, Choice(frame.ItemId, frame.Icon)))
+        var avatars = Profiles.Avatars.Where(avatar => avatar.IsDefaultUnlocked)
+            .Select(avatar => new AvatarOption(avatar.ItemId, avatar.Icon, Choice(avatar.ItemId, avatar.Icon))).ToList();
+        var frames = Profiles.Frames.Where(frame => frame.IsDefaultUnlocked)
+            .Select(frame => new FrameOption(frame.ItemId, frame.Icon, Choice(frame.ItemId, frame.Icon)))
             .Prepend(new FrameOption("", null, Choice("no-frame", NoFrame))).ToList();
 
         var page = Window("تنظیمات", Icons.Gear, close: out var close, height: 1400, content: Column(
@@ -29,7 +31,8 @@ public static class SettingsScreen
             Row(
                 36,
                 Picture(Profiles.Avatars[0].Icon, 270, out var avatar).Holding(Picture(null, 270, out var frame).Hidden()),
-                Column(14, Row(14, avatars.Select(option => option.SelectButton!.Widget)), Row(14, frames.Select(option => option.SelectButton!.Widget))).Flexible()).Wide(),
+                Column(14, Row(14, avatars.Select(option => option.SelectButton!.Widget)), Row(14, frames.Select(option => option.SelectButton!.Widget)))
+                    .Flexible()).Wide(),
             Section("صدا و لرزش"),
             Switch("موسیقی", Icons.Music, out var music),
             Switch("صدا", Icons.Speaker, out var sound),

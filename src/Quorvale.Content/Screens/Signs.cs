@@ -18,7 +18,8 @@ public static class Signs
 
     /// <summary>A canvas that lies on the floor, its top to the north.</summary>
     public static Widget OnFloor(string name, Vector2 metres) =>
-        new Widget(name) { Size = metres * 100, LocalPosition = new(0, 0.04f, 0), LocalRotation = Maths.Euler(90, 0, 0) }.With(new Canvas { Space = CanvasSpace.World });
+        new Widget(name) { Size = metres * 100, LocalPosition = new(0, 0.04f, 0), LocalRotation = Maths.Euler(90, 0, 0) }.With(
+            new Canvas { Space = CanvasSpace.World });
 
     /// <summary>A canvas in the air that faces the camera, and that nothing hides.</summary>
     public static Widget InAir(string name, float height, float width, float tall) =>
@@ -46,7 +47,12 @@ public static class Signs
             new Canvas { Space = CanvasSpace.WorldOnTop, SortingOrder = -1 },
             new Image(Rounded(32)) { Color = White.Faded(0.88f) },
             new StackLayout { IsRow = true, Spacing = 2, Padding = new(9, 0) },
-            new RecipeIngredientsWorldUI { Container = row, IconPrefab = () => Picture(null, 54).Get<Image>()!, PlusSignPrefab = () => Picture(Icons.Plus, 24, Brown) });
+            new RecipeIngredientsWorldUI
+            {
+                Container = row,
+                IconPrefab = () => Picture(null, 54).Get<Image>()!,
+                PlusSignPrefab = () => Picture(Icons.Plus, 24, Brown)
+            });
     }
 
     private static Widget Pad(Color color, Sprite arrow, Sprite?[] icons) => OnFloor("Pad", PadSize).Holding(

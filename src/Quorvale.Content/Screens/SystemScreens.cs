@@ -28,7 +28,8 @@ public static class SystemScreens
             Emblem().At(Anchor.Center, y: 260),
             Heading("یک استکان چای تازه‌دم؟", 84, on: Lapis).At(Anchor.Center, y: -180),
             Heading("تا پایان شمارش بمان و جایزه‌ات را بگیر", 46, on: Lapis).At(Anchor.Center, y: -310),
-            Picture(Icons.Circle, 170, Ink.Faded(0.75f)).At(Anchor.Center, y: -520).Holding(new Widget("Ring").Filling(6).With(ring), Heading("", 80, out var seconds, on: Ink)),
+            Picture(Icons.Circle, 170, Ink.Faded(0.75f)).At(Anchor.Center, y: -520)
+                .Holding(new Widget("Ring").Filling(6).With(ring), Heading("", 80, out var seconds, on: Ink)),
             Button("دریافت جایزه", Icons.Gift, out var collect).At(Anchor.Center, y: -520).Sized(560, 180),
             RoundButton("CloseAd", Icons.Cross, Red, 106, out var close).Docked(Anchor.TopLeft, 40, -40));
 

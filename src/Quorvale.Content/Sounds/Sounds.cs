@@ -33,7 +33,8 @@ public static class Sounds
         s.Drone(Note(-22), 0.035);
         s.Drone(Note(-10), 0.02);
         s.Drone(Note(-10) + 2, 0.012);
-        for (var i = 0; i < 9; i++) s.Strike(Soft, i * 0.22 + Patterns.Speckle(i) * 0.1, 300 + 260 * Patterns.Speckle(i + 20), 0.09, 0.025, glide: 1.6, attack: 0.02);
+        for (var i = 0; i < 9; i++)
+            s.Strike(Soft, i * 0.22 + Patterns.Speckle(i) * 0.1, 300 + 260 * Patterns.Speckle(i + 20), 0.09, 0.025, glide: 1.6, attack: 0.02);
     });
 
     private static readonly (double, double) Ah = (750, 1200), Eh = (520, 1900), Ee = (320, 2300), Oh = (480, 900);
@@ -46,7 +47,8 @@ public static class Sounds
 
     private static AudioClip Say(double pitch, params ((double, double) Vowel, double Tone)[] syllables) => Clip("Voice", syllables.Length * 0.14 + 0.08, s =>
     {
-        foreach (var (i, (vowel, tone)) in syllables.Index()) s.Syllable(i * 0.14, i == syllables.Length - 1 ? 0.2 : 0.13, pitch * tone, glide: 1.06, vowel, 0.06);
+        foreach (var (i, (vowel, tone)) in syllables.Index())
+            s.Syllable(i * 0.14, i == syllables.Length - 1 ? 0.2 : 0.13, pitch * tone, glide: 1.06, vowel, 0.06);
     });
 
     private static SoundEntry Fixed(SoundType type, double seconds, Action<Synth> compose) => new(type, Clip($"{type}", seconds, compose));

@@ -41,7 +41,8 @@ public readonly struct Synth(float[] samples)
     public void Rustle(double at, double seconds, double level, double brightness)
     {
         var (state, smooth) = (0x2545F491u, 0.0);
-        Add(at, seconds, attack: 0.01, t => (smooth += (((state = state * 1664525 + 1013904223) / 2147483648.0 - 1) - smooth) * brightness) * (1 - t) * (1 - t) * level);
+        Add(at, seconds, attack: 0.01,
+            t => (smooth += (((state = state * 1664525 + 1013904223) / 2147483648.0 - 1) - smooth) * brightness) * (1 - t) * (1 - t) * level);
     }
 
     /// <summary>A sung vowel: the harmonics near its two formants are the loud ones.</summary>
@@ -51,7 +52,8 @@ public readonly struct Synth(float[] samples)
         {
             var (hertz, phase) = (harmonic * pitch, 0.0);
             var weight = (0.5 / harmonic + Near(hertz, vowel.Low) + 0.35 * Near(hertz, vowel.High)) * level;
-            Add(at, seconds, attack: 0.025, t => Math.Sin(phase += Math.Tau * hertz * double.Lerp(1, glide, t) / Rate) * Math.Sin(Math.PI * Math.Sqrt(t)) * weight);
+            Add(at, seconds, attack: 0.025,
+                t => Math.Sin(phase += Math.Tau * hertz * double.Lerp(1, glide, t) / Rate) * Math.Sin(Math.PI * Math.Sqrt(t)) * weight);
         }
 
         static double Near(double hertz, double formant) => Math.Exp(-Math.Pow((hertz - formant) / 220, 2));

@@ -81,7 +81,8 @@ internal sealed class Surface : IDisposable
     {
         var framebuffer = _gl.GenFramebuffer();
         Bind(framebuffer);
-        return (framebuffer, Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8), Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24));
+        return (framebuffer, Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8),
+            Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24));
     }
 
     private uint Attach(FramebufferAttachment attachment, InternalFormat format)

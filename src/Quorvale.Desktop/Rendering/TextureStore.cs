@@ -16,7 +16,8 @@ internal sealed unsafe class TextureStore(GL gl)
     {
         var name = gl.GenTexture();
         gl.BindTexture(Flat, name);
-        fixed (byte* first = pixels) gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+        fixed (byte* first = pixels) gl.TexImage2D(
+            Flat, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, first);
         Sample(gl, GLEnum.Linear, GLEnum.ClampToEdge);
         return name;
     }
@@ -68,7 +69,8 @@ internal sealed unsafe class TextureStore(GL gl)
         foreach (var patch in page.Changes)
         {
             var (x, y) = ((int)patch.Min.X, (int)patch.Min.Y);
-            gl.TexSubImage2D(Flat, 0, x, y, (uint)patch.Width, (uint)patch.Height, PixelFormat.Rgba, PixelType.UnsignedByte, page.Pixels[((y * page.Width + x) * 4)..]);
+            gl.TexSubImage2D(
+                Flat, 0, x, y, (uint)patch.Width, (uint)patch.Height, PixelFormat.Rgba, PixelType.UnsignedByte, page.Pixels[((y * page.Width + x) * 4)..]);
         }
 
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);

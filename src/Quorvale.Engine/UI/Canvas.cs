@@ -37,7 +37,8 @@ public sealed class Canvas : Component
     internal float OverlayScale => Math.Min(App.ScreenSize.X / ReferenceSize.X, App.ScreenSize.Y / ReferenceSize.Y);
 
     internal Matrix4x4 ToWorld => FacesCamera && App.Graphics.MainCamera is { } camera
-        ? Matrix4x4.CreateScale(MetresPerUnit * Node.LocalScale) * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position)
+        ? Matrix4x4.CreateScale(MetresPerUnit * Node.LocalScale) * Matrix4x4.CreateFromQuaternion(
+            camera.Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position)
         : Matrix4x4.CreateScale(MetresPerUnit) * Node.WorldMatrix;
 
     /// <summary>From canvas units to pixels. The camera is orthographic, so this is affine for a world canvas too.</summary>

@@ -18,7 +18,8 @@ public enum SoundType
     CharacterSpin = 13,
 }
 
-public sealed record SoundEntry(SoundType SoundType, AudioClip? Clip, float Volume = 1, bool RandomizePitch = false, float MinPitch = 0.9f, float MaxPitch = 1.1f);
+public sealed record SoundEntry(
+    SoundType SoundType, AudioClip? Clip, float Volume = 1, bool RandomizePitch = false, float MinPitch = 0.9f, float MaxPitch = 1.1f);
 
 /// <summary>Plays every sound effect, and owns the music.</summary>
 public sealed class AudioManager : SingleInstance<AudioManager>

@@ -36,7 +36,8 @@ public sealed class PlayerController : Component
     {
         _animator = animator;
         if (animator is null) Log.Warning("[PlayerController] SetCharacterAnimator called with a NULL animator!");
-        else Log.Info($"[PlayerController] SetCharacterAnimator: model {animator.Node.Name}, controller {animator.Controller.Name}, enabled {animator.IsEnabled}");
+        else Log.Info(
+            $"[PlayerController] SetCharacterAnimator: model {animator.Node.Name}, controller {animator.Controller.Name}, enabled {animator.IsEnabled}");
         SetMountAnimationState(_isMounted, _mountTypeIndex);
     }
 

@@ -29,5 +29,6 @@ public static class TutorialSignals
 
     public static void RaiseInteract() => OnInteract.Raise();
 
-    private sealed record Hub(Signal<string> MachineUnlocked, Signal<string> ZoneUnlocked, Signal ItemCollected, Signal ItemDelivered, Signal FirstSale, Signal Interact);
+    private sealed record Hub(
+        Signal<string> MachineUnlocked, Signal<string> ZoneUnlocked, Signal ItemCollected, Signal ItemDelivered, Signal FirstSale, Signal Interact);
 }

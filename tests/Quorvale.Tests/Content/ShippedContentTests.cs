@@ -61,10 +61,12 @@ public class ShippedContentTests
         Node[] workerSpots = [.. machines.Select(machine => machine.GetOutputPoint()), .. shelves.Select(shelf => shelf.AIInteractionPoint)];
         Vector3[] spots =
         [
-            .. workerSpots.Select(spot => spot.Position), line.SpawnPoint.Position, line.ExitPoint.Position, .. Enumerable.Range(0, line.MaxCustomers).Select(line.SpotOf),
+            .. workerSpots.Select(spot => spot.Position), line.SpawnPoint.Position,
+                line.ExitPoint.Position, .. Enumerable.Range(0, line.MaxCustomers).Select(line.SpotOf),
         ];
 
-        Assert.Subset(shelves.Select(shelf => shelf.ProductToGive).ToHashSet(), machines.SelectMany(machine => machine.CurrentRecipe.Inputs).Select(input => input.Product).ToHashSet());
+        Assert.Subset(shelves.Select(shelf => shelf.ProductToGive).ToHashSet(),
+            machines.SelectMany(machine => machine.CurrentRecipe.Inputs).Select(input => input.Product).ToHashSet());
         Assert.All(spots, spot => Assert.True(grid.AreConnected(start, spot.OnFloor())));
         Assert.All(pads, pad => Assert.True(pad.Footprint.DistanceTo(grid.Nearest(pad.Footprint.Box.Center, reachableFrom: start)!.Value) < 0.2f));
         Assert.All(workerSpots, spot => Assert.DoesNotContain(pads, pad => pad.Footprint.DistanceTo(spot.Position.OnFloor()) < new Collider().Radius));

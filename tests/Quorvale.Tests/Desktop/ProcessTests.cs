@@ -66,7 +66,8 @@ public sealed class ProcessTests(VirtualDisplay display) : IClassFixture<Virtual
         };
 
         // Short steps towards the first zone, with time between them for it to begin taking money.
-        VirtualDisplay.Await(() => game.HasExited || display.Xdotool("keydown w keydown d sleep 0.12 keyup w keyup d sleep 0.6") is null, "the saves of a payment");
+        VirtualDisplay.Await(
+            () => game.HasExited || display.Xdotool("keydown w keydown d sleep 0.12 keyup w keyup d sleep 0.6") is null, "the saves of a payment");
 
         var stored = StoredGame();
         var paid = stored.UnlockedZoneIDs.Contains("tea") ? Progression.Zones["tea"].Price : Progression.Zones["tea"].Price - stored.RemainderOf("tea");
@@ -118,7 +119,8 @@ public sealed class ProcessTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private Process Start(string option, params (string Name, string Value)[] environment)
     {
-        var command = display.Command("dotnet", new[] { Path.Combine(AppContext.BaseDirectory, "QuorvaleCafe.dll"), $"--data-dir={_folder}", "--offline", option }.Distinct());
+        var command = display.Command(
+            "dotnet", new[] { Path.Combine(AppContext.BaseDirectory, "QuorvaleCafe.dll"), $"--data-dir={_folder}", "--offline", option }.Distinct());
         foreach (var (name, value) in environment) command.Environment[name] = value;
         _games.Add(Process.Start(command)!);
         return _games[^1];
@@ -128,7 +130,8 @@ public sealed class ProcessTests(VirtualDisplay display) : IClassFixture<Virtual
     {
         var game = Start(option, environment);
         window = display.AwaitGameWindow();
-        VirtualDisplay.Await(() => File.Exists(LogPath) && File.ReadAllText(LogPath) is var log && (log.Contains("Game Loaded") || log.Contains("new GameData")), "the load");
+        VirtualDisplay.Await(() => File.Exists(LogPath) && File.ReadAllText(LogPath) is var log
+            && (log.Contains("Game Loaded") || log.Contains("new GameData")), "the load");
         return game;
     }
 

@@ -18,7 +18,8 @@ public sealed class RealWindow : IDisposable
     public RealWindow(HeadlessGame game)
     {
         // The native library reads the environment of the process, and not the runtime's copy of it.
-        foreach (var (name, value) in new[] { ("DISPLAY", _display.Name), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_VIDEO_X11_XINPUT2", "0") }) _ = setenv(name, value, 1);
+        foreach (var (name, value) in new[] { ("DISPLAY", _display.Name), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_VIDEO_X11_XINPUT2", "0") })
+            _ = setenv(name, value, 1);
         (_game, _window) = (game, GameWindow.Open((450, 800)));
         game.App.Graphics.Device = _window.Renderer;
         game.AfterFrame += () =>

@@ -43,7 +43,8 @@ public class LifeCycleTests
             stage.Step();
         }
 
-        Assert.Equal(["p created", "p enabled", "p started", "p disabled", "p enabled"], _calls.Where(call => call is not ("p fixed" or "p frame" or "p late")));
+        Assert.Equal(
+            ["p created", "p enabled", "p started", "p disabled", "p enabled"], _calls.Where(call => call is not ("p fixed" or "p frame" or "p late")));
     }
 
     [Fact]

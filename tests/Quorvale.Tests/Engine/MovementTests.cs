@@ -24,7 +24,8 @@ public class MovementTests
         for (var frame = 0; frame < 12 * 60; frame++)
         {
             stage.Step();
-            Assert.All(crowd, agent => Assert.All(stage.App.Physics.Obstacles, wall => Assert.True(wall.Footprint.DistanceTo(agent.Node.Position.OnFloor()) > 0.15f)));
+            Assert.All(crowd,
+                agent => Assert.All(stage.App.Physics.Obstacles, wall => Assert.True(wall.Footprint.DistanceTo(agent.Node.Position.OnFloor()) > 0.15f)));
         }
 
         Assert.All(crowd, agent => Assert.True(Vector3.Distance(agent.Node.Position, agent.Destination) < 0.1f));

@@ -20,7 +20,8 @@ public class TextTests
     {
         var layout = Shape(text);
 
-        var positions = fromLeftToRight.Select(word => layout.Edges[text.LastIndexOf(word, StringComparison.Ordinal)]).Select(edges => (edges.Entry + edges.Exit) / 2).ToList();
+        var positions = fromLeftToRight.Select(word => layout.Edges[text.LastIndexOf(word, StringComparison.Ordinal)])
+            .Select(edges => (edges.Entry + edges.Exit) / 2).ToList();
 
         Assert.Equal(positions.Order(), positions);
     }
@@ -47,7 +48,8 @@ public class TextTests
     [Fact]
     public void No_text_makes_layout_or_drawing_throw()
     {
-        const string Awkward = "\u2066\u2067\u2068\u2069\u202A\u202B\u202C\u202D\u202E\u200C\u200D\u200F\n\r\t\0\u2029\u0085\uD83D\uDE00\uFFFF\u064B\u0651لا ی(]a1۲<b>";
+        const string Awkward =
+            "\u2066\u2067\u2068\u2069\u202A\u202B\u202C\u202D\u202E\u200C\u200D\u200F\n\r\t\0\u2029\u0085\uD83D\uDE00\uFFFF\u064B\u0651لا ی(]a1۲<b>";
         using var stage = new Stage();
         stage.Root.Add(Theme.Overlay("Screen", 0).Holding(Theme.Paragraph("", out var label).At(Anchor.Center).Sized(120, 300)));
         var random = new Random(5);

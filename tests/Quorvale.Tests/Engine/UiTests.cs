@@ -32,7 +32,8 @@ public class UiTests
     public void Rows_read_from_the_right_and_a_flexible_child_takes_what_is_left()
     {
         using var stage = new Stage();
-        Widget[] cells = [new Widget("First").Sized(100, 50), Paragraph(string.Concat(Enumerable.Repeat("چای ", 40))).Flexible(), new Widget("Last").Sized(200, 50)];
+        Widget[] cells =
+            [new Widget("First").Sized(100, 50), Paragraph(string.Concat(Enumerable.Repeat("چای ", 40))).Flexible(), new Widget("Last").Sized(200, 50)];
         var row = Row(10, cells).Wide();
         Show(row);
 

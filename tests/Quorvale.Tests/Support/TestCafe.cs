@@ -45,7 +45,8 @@ public sealed class TestCafe : HeadlessGame
     /// <summary>What the main file holds right now.</summary>
     public GameData Stored() => SaveJson.Parse(SaveSecurity.Decrypt(Machine.Files.Contents[SaveFiles.Main])!);
 
-    public ProcessingMachine MachineFor(ProductData product) => All<ProcessingMachine>(includeInactive: true).Single(machine => machine.OutputProduct == product);
+    public ProcessingMachine MachineFor(ProductData product) =>
+        All<ProcessingMachine>(includeInactive: true).Single(machine => machine.OutputProduct == product);
 
     public TestCafe StandIn(string zone) => StandAt(Zone(zone).Node);
 

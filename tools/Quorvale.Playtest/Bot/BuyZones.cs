@@ -8,7 +8,8 @@ internal sealed class BuyZones(HeadlessGame game) : IErrand
 
     public bool TryRun()
     {
-        if (_zones.Where(zone => zone is { IsRunning: true, IsUnlocked: false, RemainingCost: > 0 }).MinBy(zone => zone.RemainingCost) is not { } next) return false;
+        if (_zones.Where(zone => zone is { IsRunning: true, IsUnlocked: false, RemainingCost: > 0 }).MinBy(zone => zone.RemainingCost) is not { } next)
+            return false;
         if (game.Money >= next.RemainingCost) Buy(next);
         else if (game.Money + _piles.Sum(pile => (int)pile.StoredMoney) >= next.RemainingCost) Collect(_piles.MaxBy(pile => pile.StoredMoney)!);
         else return false;

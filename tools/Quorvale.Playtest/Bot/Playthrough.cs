@@ -41,7 +41,8 @@ public static class Playthrough
             foreach (var id in data.UnlockedZoneIDs.Count > listed ? data.UnlockedZoneIDs[listed..].Intersect(zoneIds) : [])
             {
                 (longestGap, lastZone) = (Math.Max(longestGap, time.Now - lastZone ?? 0), time.Now);
-                progress.WriteLine($"{TimeSpan.FromSeconds(time.Now):h\\:mm\\:ss}  zone {++bought}/{zoneIds.Count}  {id,-14} served {data.TotalCustomersServed}");
+                progress.WriteLine(
+                    $"{TimeSpan.FromSeconds(time.Now):h\\:mm\\:ss}  zone {++bought}/{zoneIds.Count}  {id,-14} served {data.TotalCustomersServed}");
             }
 
             listed = data.UnlockedZoneIDs.Count;
@@ -49,6 +50,7 @@ public static class Playthrough
 
         new Bot(game).PlayUntil(() => time.Now >= minutes * 60 || bought == zoneIds.Count);
         return new PlayReport(
-            Math.Round(time.Now / 60, 2), firstSale is { } sale ? Math.Round(sale, 1) : null, bought, zoneIds.Count, Math.Round(longestGap, 1), data.TotalCustomersServed, game.Machine.Errors.Count);
+            Math.Round(time.Now / 60, 2), firstSale is { } sale ? Math.Round(sale, 1) : null, bought, zoneIds.Count,
+                Math.Round(longestGap, 1), data.TotalCustomersServed, game.Machine.Errors.Count);
     }
 }

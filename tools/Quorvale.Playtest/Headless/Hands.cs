@@ -75,7 +75,8 @@ public sealed class Hands(HeadlessGame game)
                 plannedAt = game.App.Time.Now;
             }
 
-            while (_path is [var corner, ..] && Vector2.Distance(corner, here) < CloseEnough + body.Velocity.Length() * HeadlessGame.FrameSeconds / 2) _path.RemoveAt(0);
+            while (_path is [var corner, ..] && Vector2.Distance(corner, here) < CloseEnough + body.Velocity.Length() * HeadlessGame.FrameSeconds / 2)
+                _path.RemoveAt(0);
             if (_path is [var next, ..]) Steer(Vector2.Normalize(next - here));
             return _path.Count == 0;
         }

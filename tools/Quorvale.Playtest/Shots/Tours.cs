@@ -63,7 +63,8 @@ internal static class Tours
         camera.Take(game, "tutorial-hand");
         game.Wait(4);
 
-        new Bot(game).PlayUntil(() => game.App.Time.Now > 240 && game.Player.Inventory!.CurrentCount == 3 && game.Player.Node.Position is { Z: < 16.2f, X: < 3 });
+        new Bot(game)
+            .PlayUntil(() => game.App.Time.Now > 240 && game.Player.Inventory!.CurrentCount == 3 && game.Player.Node.Position is { Z: < 16.2f, X: < 3 });
         camera.Take(game, "play");
         game.Hands.WalkTo(Placing.Spot(-2, -2));
         game.Wait(4);
@@ -83,7 +84,8 @@ internal static class Tours
     private static void Lettering(HeadlessGame game, Photographer camera)
     {
         game.FinishLoading();
-        var lines = Enumerable.Range(1, 9).Select(n => ListRow(Heading($"{n}", 54), Heading($"کافه‌ی ali_{n}7 با \u2066{n}.5K\u2069 سکه", 42, out _, align: TextAlign.Right).Flexible()));
+        var lines = Enumerable.Range(1, 9)
+            .Select(n => ListRow(Heading($"{n}", 54), Heading($"کافه‌ی ali_{n}7 با \u2066{n}.5K\u2069 سکه", 42, out _, align: TextAlign.Right).Flexible()));
         var window = Window("نمونه‌ی نوشته", Icons.Letter, close: out _, content: Column(
             20,
             Paragraph("برای خروج دوباره Back را بزنید. کاربر Sara2024 (رتبه‌ی 12) امروز 1,250 سکه و 40% تخفیف گرفت؛ «می‌تونی» هم ببینی؟"),

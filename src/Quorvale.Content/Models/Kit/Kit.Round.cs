@@ -68,7 +68,8 @@ public sealed partial class Kit
         double length = way.Length();
         using var _ = At(from, yaw: double.Atan2Pi(way.X, way.Z) * 180, pitch: double.AcosPi(Math.Clamp(way.Y / length, -1, 1)) * 180);
         if (radius < 0.045) Lathe(paint, default, 4, (radius, -radius / 2), (radius, length + radius / 2), (0, length + radius));
-        else Lathe(paint, default, 7, (0, -radius), (radius * 0.75, -radius * 0.65), (radius, 0), (radius, length), (radius * 0.75, length + radius * 0.65), (0, length + radius));
+        else Lathe(paint, default, 7, (0, -radius), (radius * 0.75, -radius * 0.65), (radius, 0),
+            (radius, length), (radius * 0.75, length + radius * 0.65), (0, length + radius));
     }
 
     /// <summary>A ring that lies level, or the part of one between two angles.</summary>

@@ -86,7 +86,8 @@ public sealed partial class Kit
     {
         position = Vector3.Transform(position, _place);
         var color = StandsOnFloor && deepens ? paint.Color.Mix(FloorShade, 0.3f * Maths.Clamp01(1 - position.Y / 0.7f)) : paint.Color;
-        _part.Vertices.Add(new Vertex(position, Vector3.Normalize(Vector3.TransformNormal(normal, _placeNormals)), uv, (color with { A = paint.Gloss }).Pack(), Bone));
+        _part.Vertices.Add(
+            new Vertex(position, Vector3.Normalize(Vector3.TransformNormal(normal, _placeNormals)), uv, (color with { A = paint.Gloss }).Pack(), Bone));
         return _part.Vertices.Count - 1;
     }
 

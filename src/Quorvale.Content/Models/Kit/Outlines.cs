@@ -17,7 +17,8 @@ public static class Outlines
     {
         var (half, spring) = (width / 2, height - width * 0.58);
         return Symmetric(
-            (half, 0), (half, spring), (half * 0.92, spring + width * 0.17), (half * 0.68, spring + width * 0.32), (half * 0.3, spring + width * 0.45), (0, height));
+            (half, 0), (half, spring), (half * 0.92, spring + width * 0.17),
+                (half * 0.68, spring + width * 0.32), (half * 0.3, spring + width * 0.45), (0, height));
     }
 
     /// <summary>By default the eight-pointed star of two crossed squares.</summary>

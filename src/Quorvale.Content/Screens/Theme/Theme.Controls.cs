@@ -54,13 +54,21 @@ public static partial class Theme
         var track = Patch(Sand, 33).At(Anchor.Center).Sized(132, 66).Holding(handle);
         return ListRow(Picture(sign, 56, Brown), Heading(caption, 42, out _, align: TextAlign.Right).Flexible(), track).Named(caption).With(
             toggle = new Toggle(),
-            new UIToggleSwitch { HandleRect = handle, BackgroundImage = track.Get<Image>(), OnColor = Green.Lighter(0.1f), OffColor = Sand, HandleOffset = 32 });
+            new UIToggleSwitch
+            {
+                HandleRect = handle,
+                BackgroundImage = track.Get<Image>(),
+                OnColor = Green.Lighter(0.1f),
+                OffColor = Sand,
+                HandleOffset = 32
+            });
     }
 
     public static Widget Field(string hint, out InputField field, bool isMasked = false, bool keepsLatinDigits = false)
     {
         var text = new FieldLabel { Font = Bold, FontSize = 42, Color = Ink, Align = TextAlign.Start, KeepsLatinDigits = keepsLatinDigits };
-        var placeholder = new Widget("Hint").Filling(6).With(new Label { Font = Medium, FontSize = 40, Text = hint, Color = Brown.Faded(0.55f), Align = TextAlign.Start });
+        var placeholder = new Widget("Hint").Filling(6)
+            .With(new Label { Font = Medium, FontSize = 40, Text = hint, Color = Brown.Faded(0.55f), Align = TextAlign.Start });
         var window = new Widget("Window") { ClipsChildren = true }.Filling(24, 4, 24, 4).Holding(placeholder, new Widget("Text").Filling(6).With(text));
         return Patch(Sand, 30).Named(hint).At(Anchor.Center).Sized(0, 108).Wide()
             .With(field = new InputField { Label = text, Placeholder = placeholder, IsMasked = isMasked })

@@ -29,7 +29,8 @@ public static partial class Theme
     /// </summary>
     public static Widget Window(string title, Sprite icon, Widget content, out Button close, float height = TallestWindow)
     {
-        var frame = Plate(Brown, 64, 20).Named("Frame").At(Anchor.Center, y: -85).Sized(WindowWidth, height).With(new Animator(Opening) { UsesRealTime = true }).Holding(
+        var frame = Plate(Brown, 64, 20).Named("Frame").At(Anchor.Center, y: -85)
+            .Sized(WindowWidth, height).With(new Animator(Opening) { UsesRealTime = true }).Holding(
             Patch(Paper, 48).Filling(20, 20, 20, 40),
             Patch(Lapis, 48).Docked(Anchor.Top, y: -20).Sized(WindowWidth - 40, 110),
             Patch(Paper, 1).Docked(Anchor.Top, y: -78).Sized(WindowWidth - 40, 60),
@@ -46,7 +47,8 @@ public static partial class Theme
 
     /// <summary>A slowly drifting tile pattern over the whole screen.</summary>
     public static Widget Backdrop(string name) =>
-        new Widget(name).Filling().With(new RawImage { Texture = Patterns.Lagoon, TileSize = 420 }, new ScrollingBackground { SpeedX = 0.04f, SpeedY = 0.04f }, new Modal());
+        new Widget(name).Filling()
+            .With(new RawImage { Texture = Patterns.Lagoon, TileSize = 420 }, new ScrollingBackground { SpeedX = 0.04f, SpeedY = 0.04f }, new Modal());
 
     public static Widget Sunburst(float size) => Picture(Rays, size);
 

@@ -10,7 +10,8 @@ public static partial class Theme
     public static readonly Font Medium = Weight("Medium");
 
     /// <summary>For lettering that stands free over the cafe.</summary>
-    public static readonly TextMaterial Shadowed = new("Shadowed") { UnderlayColor = Dusk.Faded(0.4f), UnderlayOffset = new(0, -0.1f), UnderlaySoftness = 0.08f };
+    public static readonly TextMaterial Shadowed =
+        new("Shadowed") { UnderlayColor = Dusk.Faded(0.4f), UnderlayOffset = new(0, -0.1f), UnderlaySoftness = 0.08f };
 
     private static readonly ConcurrentDictionary<(Color, float, float), Sprite> Plates = new();
     private static readonly ConcurrentDictionary<float, Sprite> RoundedRectangles = new();
@@ -50,10 +51,14 @@ public static partial class Theme
     public static Widget Patch(Color color, float radius) => new Widget("Patch").Filling().With(new Image(Rounded(radius)) { Color = color });
 
     /// <summary>A raised shape with a darker lip below it, which fills its parent until it is given a size.</summary>
-    public static Widget Plate(Color color, float radius, float lip) => new Widget("Plate").Filling().With(new Image(Plates.GetOrAdd((color, radius, lip), PaintPlate)));
+    public static Widget Plate(Color color, float radius, float lip) =>
+        new Widget("Plate").Filling().With(new Image(Plates.GetOrAdd((color, radius, lip), PaintPlate)));
 
-    public static Sprite Rounded(float radius) => RoundedRectangles.GetOrAdd(
-        radius, _ => new Sprite(2 * radius + 8, 2 * radius + 8, painter => painter.Box(0, 0, 2 * radius + 8, 2 * radius + 8, White, radius)) { Border = radius + 2 });
+    public static Sprite Rounded(float radius) => RoundedRectangles.GetOrAdd(radius, _ =>
+    {
+        var side = 2 * radius + 8;
+        return new Sprite(side, side, painter => painter.Box(0, 0, side, side, White, radius)) { Border = radius + 2 };
+    });
 
     /// <summary>One line in heavy type, as wide as it is long. Give it a colour to stand on, and it turns white with a contour.</summary>
     public static Widget Heading(string text, float size, Color? on = null) => Heading(text, size, out _, on);
@@ -61,7 +66,15 @@ public static partial class Theme
     /// <inheritdoc cref="Heading(string, float, Color?)"/>
     public static Widget Heading(string text, float size, out Label label, Color? on = null, TextAlign align = TextAlign.Center) =>
         new Widget("Heading") { FitsWidth = true, FitsHeight = true }
-            .With(label = new Label { Font = Black, FontSize = size, Text = text, Color = on is null ? Ink : White, Contour = on?.Darker(0.5f), Align = align });
+            .With(label = new Label
+            {
+                Font = Black,
+                FontSize = size,
+                Text = text,
+                Color = on is null ? Ink : White,
+                Contour = on?.Darker(0.5f),
+                Align = align
+            });
 
     /// <summary>Running text, wrapped to its parent's width.</summary>
     public static Widget Paragraph(string text, float size = 40, TextAlign align = TextAlign.Start) => Paragraph(text, out _, size, align);

@@ -81,7 +81,9 @@ public sealed class TransferZone : Component
     private void Send(ProductData item, IItemStorage giver, IItemStorage receiver, Node carrier, bool isDelivery)
     {
         var atStation = StationPoint?.Position ?? (ZoneVisual ?? Node).Position.Raised(0.5f);
-        var flight = isDelivery ? new ItemFlight(() => atStation, AnimationDuration) : new ItemFlight(ItemFlight.Onto(carrier), AnimationDuration) { TurnTo = carrier };
+        var flight = isDelivery ? new ItemFlight(() => atStation, AnimationDuration) : new ItemFlight(
+            ItemFlight.Onto(carrier), AnimationDuration)
+        { TurnTo = carrier };
         var model = ObjectPoolManager.Spawn(item.Prefab, isDelivery ? carrier.Position.Raised(1) : atStation);
         StartRoutine(flight.Deliver(item, model, giver, receiver));
     }

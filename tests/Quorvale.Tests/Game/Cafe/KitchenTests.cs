@@ -113,7 +113,8 @@ public class KitchenTests
     {
         using var cafe = TestCafe.Start(owning: ["tea"], edit: data => data.ProcessingMachines.Add(new() { MachineId = "tea", OutputCount = 2 }));
         var samovar = cafe.MachineFor(Tea);
-        var hands = cafe.App.Scenes.Root.Add("Carrier", cafe.Pad(samovar, TransferType.GiveToPlayer).Node.Position).With(new Collider()).Attach(new CounterInteraction());
+        var hands = cafe.App.Scenes.Root.Add("Carrier", cafe.Pad(samovar, TransferType.GiveToPlayer).Node.Position)
+            .With(new Collider()).Attach(new CounterInteraction());
         cafe.Await(() => samovar.ReadyOutputCount == 1);
 
         hands.ReleaseSlot(Tea);

@@ -64,7 +64,8 @@ public class WalletTests
         Assert.Equal((merged, end), (BoostManager.Instance.PlayerSpeedMultiplier(), record.IsPermanent ? -1 : record.ExpiryUnixSeconds - start));
 
         static void Boost(float multiplier, float seconds) =>
-            BoostManager.Instance.ApplyReward(new(ShopItemType.PlayerSpeedBoost) { Multiplier = multiplier, DurationInSeconds = seconds, IsPermanent = seconds < 0 });
+            BoostManager.Instance.ApplyReward(
+                new(ShopItemType.PlayerSpeedBoost) { Multiplier = multiplier, DurationInSeconds = seconds, IsPermanent = seconds < 0 });
     }
 
     [Fact]
@@ -119,9 +120,11 @@ public class WalletTests
     {
         using var cafe = TestCafe.Start(money: 35, gems: 3, edit: data => data.UpgradeLevels = [4, 4]);
         UpgradeManager.Instance!.Node.Destroy();
-        var keeper = cafe.App.Scenes.Root.Add("Keeper").Attach(new UpgradeManager { AllUpgrades = [new("cook", "", null, [new(10, 1, 2, 4), new(20, 2, 3, 5), new(40, 3, 4, 6)])] });
+        var keeper = cafe.App.Scenes.Root.Add("Keeper")
+            .Attach(new UpgradeManager { AllUpgrades = [new("cook", "", null, [new(10, 1, 2, 4), new(20, 2, 3, 5), new(40, 3, 4, 6)])] });
         cafe.Step();
-        (int, int, float, int) State() => (keeper.GetCurrentLevel("cook"), keeper.GetCurrentCapacity("cook"), keeper.GetCurrentSpeed("cook"), keeper.GetNextLevelCost("cook"));
+        (int, int, float, int) State() =>
+            (keeper.GetCurrentLevel("cook"), keeper.GetCurrentCapacity("cook"), keeper.GetCurrentSpeed("cook"), keeper.GetNextLevelCost("cook"));
         Assert.Equal((0, 0, 0, 10), State());
 
         Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => keeper.TryPurchaseUpgradeWithMoney("cook")).ToList());
@@ -136,5 +139,6 @@ public class WalletTests
     [InlineData("L3", "L3")]
     [InlineData("GrillL", "GrillL")]
     [InlineData("GrillL3a", "GrillL3a")]
-    public void Level_steps_share_their_machines_id(string step, string machine) => Assert.Equal(machine, new UpgradeableObject { UpgradeID = step }.MachineUpgradeID);
+    public void Level_steps_share_their_machines_id(string step, string machine) =>
+        Assert.Equal(machine, new UpgradeableObject { UpgradeID = step }.MachineUpgradeID);
 }

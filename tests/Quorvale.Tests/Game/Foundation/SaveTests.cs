@@ -40,7 +40,8 @@ public class SaveTests
 
         Assert.Equal(HMACSHA256.HashData(keys[32..], file[..^32]), file[^32..]);
         Assert.Equal((123, 5), (json.GetProperty("Money").GetInt32(), json.GetProperty("ActiveBoosts")[0].GetProperty("Type").GetInt32()));
-        Assert.Equal((48, "PlayerCharacterId", "AcceptedRulesAtMs"), (json.GetPropertyCount(), json.EnumerateObject().First().Name, json.EnumerateObject().Last().Name));
+        Assert.Equal((48, "PlayerCharacterId", "AcceptedRulesAtMs"),
+            (json.GetPropertyCount(), json.EnumerateObject().First().Name, json.EnumerateObject().Last().Name));
         Assert.All([0, 20, file.Length - 1], at => Assert.Null(SaveSecurity.Decrypt([.. file[..at], (byte)~file[at], .. file[(at + 1)..]])));
     }
 

@@ -33,7 +33,8 @@ public class TimeTests
     {
         using TimeServer silent = new(null), terse = new(Reply(1, length: 47)), right = new(ReplyFor(NetworkTime)), spare = new(Reply(9));
         var machine = new HeadlessMachine { Datagrams = new PromptDatagrams() };
-        using var cafe = TestCafe.On(machine, TestCafe.TestSettings with { TimeServers = [silent.Address, "not a host", terse.Address, right.Address, spare.Address] });
+        using var cafe = TestCafe.On(
+            machine, TestCafe.TestSettings with { TimeServers = [silent.Address, "not a host", terse.Address, right.Address, spare.Address] });
 
         Assert.Equal(TimeSource.OnlineSynced, TimeManager.Instance.Source);
         Assert.Equal(NetworkTime, TimeManager.Instance.Now, TimeSpan.FromSeconds(2));
@@ -56,7 +57,8 @@ public class TimeTests
         machine.Datagrams = null;
         cafe.Restart(secondsAway: -3600);
         cafe.Wait(5);
-        Assert.Equal((true, NetworkTime, false), (TimeManager.Instance.IsCheatDetected, TimeManager.Instance.Now, TimeManager.Instance.IsAfter(DateTime.MinValue)));
+        Assert.Equal(
+            (true, NetworkTime, false), (TimeManager.Instance.IsCheatDetected, TimeManager.Instance.Now, TimeManager.Instance.IsAfter(DateTime.MinValue)));
 
         machine.Datagrams = new PromptDatagrams();
         cafe.Restart();

@@ -2,7 +2,8 @@ namespace Quorvale.Tests;
 
 public class WalkingTests
 {
-    private static Vector2 OnScreen(TestCafe cafe) => Vector2.Normalize(Camera.Main!.ToScreen(cafe.Player.Node.Position + Velocity(cafe)) - Camera.Main.ToScreen(cafe.Player.Node.Position));
+    private static Vector2 OnScreen(TestCafe cafe) =>
+        Vector2.Normalize(Camera.Main!.ToScreen(cafe.Player.Node.Position + Velocity(cafe)) - Camera.Main.ToScreen(cafe.Player.Node.Position));
 
     private static Vector3 Velocity(TestCafe cafe) => cafe.Player.Node.Get<Body>()!.Velocity;
 
