@@ -35,8 +35,8 @@ public sealed class Staff
         staff.Chef("chef-2", Spot(-8.25, 24.1), Machines.Oven, Machines.Freezer);
         staff.Chef("chef-3", Spot(13.75, 24.1), Machines.Grill, Machines.BrickOven);
         staff.Waiter("waiter-1", Spot(15.6, 14.8));
-        staff.Waiter("waiter-2", Spot(23.4, 23.7));
-        staff.TableCleaner("cleaner", Spot(27.4, 23.7));
+        staff.Waiter("waiter-2", Spot(15.6, 14.8));
+        staff.TableCleaner("cleaner", Spot(26.2, 24));
         staff.ToiletCleaner("toilet-cleaner", Spot(24.3, 10.45));
     }
 
@@ -109,7 +109,7 @@ public sealed class Staff
             TissueShelves = [_cafe.DineIn.Restrooms.TissueShelf],
             HeldItemPoint = tray,
             CarriedStackSpacing = ProductModels.Height,
-            BroomObject = node.Add("Broom", new Vector3(-0.12f, 0.72f, 0.55f)).With(new MeshRenderer(BroomModel), new Animator(Sweeping)),
+            BroomObject = node.Add("Broom", new Vector3(-0.5f, 0.8f, 0.4f)).With(new MeshRenderer(BroomModel), new Animator(Sweeping)),
         }));
     }
 

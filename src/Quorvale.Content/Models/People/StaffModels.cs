@@ -60,9 +60,9 @@ public static class StaffModels
     /// <summary>Held at its origin, and leaning so that the bristles are on the floor ahead.</summary>
     public static void Broom(Kit kit)
     {
-        using var _ = kit.At(pitch: -30);
+        using var _ = kit.At(pitch: -30, roll: -12, scale: 1.2);
         kit.Rod(Wood, (0, 0.75, 0), (0, -0.4, 0), 0.04);
         kit.Hoop(Pomegranate, (0, -0.36, 0), 0.08, 0.04, 8);
-        using (kit.Stretched((1.5, 1, 0.7))) kit.Lathe(Honey, (0, -0.78, 0), 8, (0, 0), (0.22, 0), (0.06, 0.42));
+        using (kit.Stretched((1.5, 1, 0.7))) kit.Lathe(Saffron, (0, -0.78, 0), 8, (0, 0), (0.22, 0), (0.06, 0.42));
     }
 }
