@@ -28,7 +28,7 @@ public static class Progression
         ["juice-1"] = new(600, "juice-2"),
         ["cake"] = new(650, "table-5", "chef-2", "cakeL1"),
         ["table-5"] = new(850, "toilet-2", "table-6"),
-        ["chef-2"] = new(900),
+        ["chef-2"] = new(600),
         ["toilet-2"] = new(1050, "toilet-cleaner"),
         ["toilet-cleaner"] = new(1150),
         ["table-6"] = new(1150, "takht-1"),
@@ -39,7 +39,7 @@ public static class Progression
         ["takht-2"] = new(2200, "waiter-2", "pizza"),
         ["waiter-2"] = new(2300),
         ["pizza"] = new(2500, "chef-3", "takht-3", "pizzaL1"),
-        ["chef-3"] = new(2900),
+        ["chef-3"] = new(2400),
         ["takht-3"] = new(3100, "toilet-3", "takht-4"),
         ["toilet-3"] = new(3200),
         ["juice-3"] = new(3300),
@@ -55,7 +55,7 @@ public static class Progression
         ["cakeL2"] = new(1950),
         ["icecreamL1"] = new(1550, "icecreamL2"),
         ["icecreamL2"] = new(2200),
-        ["pizzaL1"] = new(2100, "pizzaL2"),
-        ["pizzaL2"] = new(2300),
+        ["pizzaL1"] = new(2600, "pizzaL2"),
+        ["pizzaL2"] = new(2900),
     };
 }

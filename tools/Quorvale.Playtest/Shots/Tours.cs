@@ -11,6 +11,8 @@ internal static class Tours
         FirstMinutes,
         FullCafe,
         Lettering,
+        StaffTour.Growth,
+        StaffTour.AtWork,
         StaffTour.Upgrades,
         PartyTour.Parties,
         SocialTour.Profile,
