@@ -3,24 +3,20 @@ namespace Quorvale.Content;
 /// <summary>The shipped game: its one scene, and the way to start it on a host.</summary>
 public static class CafeGame
 {
-    private static readonly Template Scene = new("Cafe", Build);
-
-    public static App Start(GameSettings settings, int seed, Host host)
+    /// <param name="addition">Whatever a tool wants in the scene besides.</param>
+    public static App Start(GameSettings settings, int seed, Host host, Action<CafeScene>? addition = null)
     {
         var app = new App(host, seed);
         GameSettings.Current = settings;
-        app.Scenes.Start(Scene);
+        app.Scenes.Start(new Template("Cafe", scene => Build(scene, addition)));
         RemoteConfigRunner.Boot();
         AnalyticsRunner.Boot();
         return app;
     }
 
-    private static void Build(Node scene)
+    private static void Build(Node scene, Action<CafeScene>? addition)
     {
         var cafe = new CafeScene(scene);
-        cafe.Hud.AddToMenu("درباره‌ی ما", Icons.Teapot).OnClick.Add(cafe.Settings.OpenAboutUs);
-        cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
-
         OnlineServices.Build(cafe);
         Shop.Build(cafe);
         CharacterScreens.Build(cafe);
@@ -30,6 +26,7 @@ public static class CafeGame
         AccountScreen.Build(cafe);
         Staff.Build(cafe);
         FirstSteps.Build(cafe);
+        addition?.Invoke(cafe);
         cafe.Finish();
     }
 }

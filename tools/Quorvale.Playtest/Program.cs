@@ -17,7 +17,15 @@ var only = new Option<string?>("--only") { Description = "Only the tours whose n
 var shots = new Command("shots", "Writes a picture of every screen and stage, in portrait and landscape.") { folder, only };
 shots.SetAction(given => Attempt(() => Photographer.TakeAll(given.GetRequiredValue(folder), given.GetValue(only))));
 
-return new RootCommand("Plays Quorvale Cafe without a player.") { play, shots }.Parse(args).Invoke();
+var bench = new Command("bench", "Measures the complete cafe at 540x960.");
+bench.SetAction(_ => Attempt(() =>
+{
+    var report = Benchmark.Run();
+    Console.WriteLine(report.ToJson());
+    return report.Errors;
+}));
+
+return new RootCommand("Plays Quorvale Cafe without a player.") { play, shots, bench }.Parse(args).Invoke();
 
 static int Attempt(Func<int> countErrors)
 {

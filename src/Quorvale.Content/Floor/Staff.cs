@@ -28,20 +28,33 @@ public sealed class Staff
         cafe.Upgrades.AddRange(Trades.All.Select(trade => trade.Table));
         UpgradeScreen.Build(cafe);
 
-        var staff = new Staff(cafe);
-        staff.Barista("barista-1", Spot(-9.4, 14.9));
-        staff.Barista("barista-2", Spot(-15.1, 20.6));
-        staff.Chef("chef-1", Spot(2.75, 24.1), Machines.Samovar, Machines.Espresso, Machines.Grill);
-        staff.Chef("chef-2", Spot(-8.25, 24.1), Machines.Oven, Machines.Freezer);
-        staff.Chef("chef-3", Spot(13.75, 24.1), Machines.Grill, Machines.BrickOven);
-        staff.Waiter("waiter-1", Spot(15.6, 14.8));
-        staff.Waiter("waiter-2", Spot(15.6, 14.8));
-        staff.TableCleaner("cleaner", Spot(26.2, 24));
-        staff.ToiletCleaner("toilet-cleaner", Spot(24.3, 10.45));
+        foreach (var (zone, pad, trade, worker) in Crew(cafe))
+        {
+            // The first of a trade is linked to its table, and so brings its row into the upgrade menu.
+            if (zone == Trades.Barista.FirstHire || zone == Trades.Cleaner.FirstHire) cafe.Zones.Hire(zone, pad, trade, worker);
+            else cafe.Zones.Unlock(zone, pad, trade.Portrait, opens: worker, barriers: [], hires: zone == trade.FirstHire ? trade.Id : "");
+        }
     }
 
-    /// <summary>Baristas have no collider: the pads that they cross would load them with cups that nobody has ordered, and clog the counter.</summary>
-    private void Barista(string zone, Vector3 pad)
+    /// <summary>Puts one of everybody on the floor, ready to work.</summary>
+    public static Hire[] Crew(CafeScene cafe)
+    {
+        var staff = new Staff(cafe);
+        return
+        [
+            staff.Barista("barista-1", Spot(-9.4, 14.9)),
+            staff.Barista("barista-2", Spot(-15.1, 20.6)),
+            staff.Chef("chef-1", Spot(2.75, 24.1), Machines.Samovar, Machines.Espresso, Machines.Grill),
+            staff.Chef("chef-2", Spot(-8.25, 24.1), Machines.Oven, Machines.Freezer),
+            staff.Chef("chef-3", Spot(13.75, 24.1), Machines.Grill, Machines.BrickOven),
+            staff.Waiter("waiter-1", Spot(15.6, 14.8)),
+            staff.Waiter("waiter-2", Spot(15.6, 14.8)),
+            staff.TableCleaner("cleaner", Spot(26.2, 24)),
+            staff.ToiletCleaner("toilet-cleaner", Spot(24.3, 10.45)),
+        ];
+    }
+
+    private Hire Barista(string zone, Vector3 pad)
     {
         var node = Person(zone, Trades.Barista, pad + Spot(1.3, 0.6), out var tray).With(
             new BaristaInventory { HoldPoint = tray, ItemYOffset = ProductModels.Height },
@@ -56,14 +69,13 @@ public sealed class Staff
                 MaxItemHoldSeconds = 30,
                 TrashBin = _cafe.Kitchen.Bins[0],
             });
-        if (zone == Trades.Barista.FirstHire) _cafe.Zones.Hire(zone, pad, Trades.Barista, node);
-        else Offer(zone, pad, Trades.Barista, node);
+        return new(zone, pad, Trades.Barista, node);
     }
 
-    private void Chef(string zone, Vector3 pad, params MachineKind[] machines)
+    private Hire Chef(string zone, Vector3 pad, params MachineKind[] machines)
     {
         ProductData[] ingredients = [.. machines.SelectMany(machine => machine.From).Select(input => input.Product).Distinct()];
-        Offer(zone, pad, Trades.Chef, Person(zone, Trades.Chef, pad + Spot(0, -1.3), out var tray).With(new AssistantChefAI
+        return new(zone, pad, Trades.Chef, Person(zone, Trades.Chef, pad + Spot(0, -1.3), out var tray).With(new AssistantChefAI
         {
             HoldPoint = tray,
             VisualStackOffset = ProductModels.Height,
@@ -89,19 +101,19 @@ public sealed class Staff
         return node.Attach(new TrashBin { TrashParticleEffect = node.Add("Dust", Vector3.UnitY).Attach(Effects.Dust()) });
     }
 
-    private void Waiter(string zone, Vector3 pad) =>
-        Offer(zone, pad, Trades.Waiter, Person(zone, Trades.Waiter, pad + Spot(-1.3, 0), out var tray).With(
+    private Hire Waiter(string zone, Vector3 pad) =>
+        new(zone, pad, Trades.Waiter, Person(zone, Trades.Waiter, pad + Spot(-1.3, 0), out var tray).With(
             new GarsonInventory { HoldPoint = tray, ItemYOffset = ProductModels.Height },
             new GarsonAI { BaseSpeed = Trades.Waiter.Pace, DeliveryDistance = Reach, StoppingDistance = 0.05f, WorkDelay = 0.6f, TrashBin = _cafe.Kitchen.Bins[1] }));
 
-    private void TableCleaner(string zone, Vector3 pad) =>
-        _cafe.Zones.Hire(zone, pad, Trades.Cleaner, Person(zone, Trades.Cleaner, pad + Spot(-1.8, 0.4), out var tray)
+    private Hire TableCleaner(string zone, Vector3 pad) =>
+        new(zone, pad, Trades.Cleaner, Person(zone, Trades.Cleaner, pad + Spot(-1.8, 0.4), out var tray)
             .With(new CleanerAI { HeldItemPoint = tray, StackSpacing = ProductModels.Height, TrashBin = _cafe.Kitchen.Bins[1] }));
 
-    private void ToiletCleaner(string zone, Vector3 pad)
+    private Hire ToiletCleaner(string zone, Vector3 pad)
     {
         var node = Person(zone, Trades.ToiletCleaner, pad + Spot(1.3, 0), out var tray);
-        Offer(zone, pad, Trades.ToiletCleaner, node.With(new ToiletCleanerAI
+        return new(zone, pad, Trades.ToiletCleaner, node.With(new ToiletCleanerAI
         {
             CharacterID = Trades.ToiletCleaner.Id,
             SpawnPoint = _root.Add("CleanersCorner", node.Position),
@@ -113,10 +125,6 @@ public sealed class Staff
         }));
     }
 
-    /// <summary>The first of a trade is linked to its table, and so brings its row into the upgrade menu.</summary>
-    private void Offer(string zone, Vector3 pad, Trade trade, Node worker) =>
-        _cafe.Zones.Unlock(zone, pad, trade.Portrait, opens: worker, barriers: [], hires: zone == trade.FirstHire ? trade.Id : "");
-
     private Node Person(string name, Trade trade, Vector3 at, out Node tray)
     {
         var node = _root.Add(name, at, Compass.South).Holding(Figure.Of(trade.Look));
@@ -125,4 +133,6 @@ public sealed class Staff
         // Guests make way for those who carry their food.
         return node.With(new NavAgent { AvoidancePriority = 40 }, new NavMeshStuckResolver(), new WorkerSoftSeparation { ExtraPersonalSpace = 0.15f });
     }
+
+    public sealed record Hire(string Zone, Vector3 Pad, Trade Trade, Node Worker);
 }

@@ -47,6 +47,9 @@ public sealed class GlRenderer : IGraphicsDevice
         Draw(frame.Overlay, Matrix4x4.CreateScale(2 / screenSize.X, 2 / screenSize.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0));
     }
 
+    /// <summary>Waits until all that was submitted has been drawn.</summary>
+    public void Finish() => _gl.Finish();
+
     /// <summary>The last frame submitted, top row first.</summary>
     public byte[] ReadScreen() => _screen!.Read();
 

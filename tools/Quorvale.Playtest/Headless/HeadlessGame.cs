@@ -18,6 +18,9 @@ public class HeadlessGame : IDisposable
     public App App { get; private set; } = null!;
     public Hands Hands { get; private set; } = null!;
 
+    /// <summary>Added to the scene from the next start on.</summary>
+    public Action<CafeScene>? Addition { get; set; }
+
     /// <summary>Called after every frame.</summary>
     public Action? AfterFrame { get; set; }
 
@@ -90,7 +93,7 @@ public class HeadlessGame : IDisposable
         ? null
         : (node.Name == name ? node as Widget : null) ?? node.Children.Select(child => FindWidget(child, name)).FirstOrDefault(found => found is not null);
 
-    private void Launch() => (App, Hands) = (CafeGame.Start(Settings, _seed, Machine.AsHost()), new Hands(this));
+    private void Launch() => (App, Hands) = (CafeGame.Start(Settings, _seed, Machine.AsHost(), Addition), new Hands(this));
 
     /// <summary>Several games may share a thread, and static faces answer for the one that was looked at last.</summary>
     private T Focused<T>(Func<T> look)

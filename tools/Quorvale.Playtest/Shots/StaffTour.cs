@@ -18,7 +18,7 @@ internal static class StaffTour
     /// <summary>Each trade at its work, from close by.</summary>
     public static void AtWork(HeadlessGame game, Photographer camera)
     {
-        HireEveryone(game);
+        game.SkipToCompleteCafe();
         game.Wait(60);
         CloseUp<AssistantChefAI>("chef", chef => chef is { CarriedProducts.Count: > 1, CurrentState: AssistantChefAI.ChefState.MovingToMachine });
         CloseUp<BaristaAI>("barista", barista => barista is { HasProductInHands: true, TargetProductToCollect: null, Node.Position.Z: < 14.5f });
@@ -45,21 +45,11 @@ internal static class StaffTour
         game.Wait(0.5);
         camera.Take(game, "upgrades-nobody");
 
-        HireEveryone(game);
+        game.SkipToCompleteCafe();
         game.Hands.Click("Upgrades");
         game.Wait(0.5);
         game.Hands.Click(game.All<UpgradeItemUI>()[1].MoneyUpgradeButton!.Widget);
         game.Wait(0.45);
         camera.Take(game, "upgrades");
-    }
-
-    private static void HireEveryone(HeadlessGame game)
-    {
-        game.FinishLoading();
-        game.Data.UnlockedZoneIDs.AddRange(Progression.Zones.Keys);
-        game.Data.UnlockedCharacterIDs.AddRange(Trades.All.Select(trade => trade.Id));
-        (game.Data.UpgradeIDs, game.Data.UpgradeLevels) = ([Trades.Barista.Id, Trades.Chef.Id, Trades.Waiter.Id], [5, 2, 1]);
-        (game.Data.Money, game.Data.Gems, game.Data.IsTutorialCompleted) = (1500, 28, true);
-        game.Restart();
     }
 }
