@@ -22,6 +22,7 @@ public static class BirthdayScreen
         MoneyIcon = Icons.Cash,
         GemIcon = Icons.Gem,
         FontAsset = Black,
+        PremiumColor = Hex(0xF478A4),
         TextColor = Ink,
     };
 
