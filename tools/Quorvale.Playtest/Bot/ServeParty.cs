@@ -21,5 +21,6 @@ internal sealed class ServeParty(HeadlessGame game, KitchenWork kitchen) : IErra
         return true;
     }
 
-    private static List<ProductData> Orders(BasicBirthdayRoomGameplay party) => [.. party.BirthdayTable!.SeatedCustomers.SelectMany(guest => guest.GetUnservedItems())];
+    private static List<ProductData> Orders(BasicBirthdayRoomGameplay party) =>
+        [.. party.BirthdayTable!.SeatedCustomers.SelectMany(guest => guest.GetUnservedItems())];
 }
