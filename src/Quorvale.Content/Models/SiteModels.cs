@@ -9,13 +9,14 @@ public static class SiteModels
     /// <summary>A bench and its machine, under a sheet that is tied with a ribbon in the machine's colour.</summary>
     public static void ShroudedMachine(Kit kit, Color ribbon)
     {
+        var girth = Outlines.Symmetric((0.8, 0), (0.7, 0.62), (0.49, 0.82));
         kit.Box(Wood, default, (3.9, 0.16, 1.5), 0.04);
         kit.Box(Linen, (0, 0.12, 0), (3.7, 0.8, 1.36), 0.2);
         kit.Lathe(Linen, (0, 0.85, 0), 9, (0.78, 0), (0.6, 0.25), (0.55, 0.8), (0.36, 1.08), (0, 1.16));
         kit.Hoop(ribbon, (0, 1.2, 0), 0.6, 0.06, 9);
         foreach (var side in Kit.Sides)
         {
-            kit.Box(ribbon, (side * 1.25, 0.12, 0), (0.26, 0.85, 1.46), 0.125);
+            using (kit.At((side * 1.25 - 0.11, 0.12, 0), yaw: 90)) kit.Cutout(ribbon, default, girth, 0.22);
             kit.Ring(ribbon, (side * 0.19, 1.3, 0.64), 0.15, 0.055, 7);
         }
 
