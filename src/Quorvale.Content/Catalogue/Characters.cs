@@ -28,7 +28,7 @@ public static class Characters
         "golnar", "گلنار", gems: 60, speed: 6.8f, capacity: 3, tip: 5, "دختر ایل؛ مثل نسیم میان میزها می‌چرخد.", Girl,
         Hat("coin-cap", "کلاه سکه‌دوز", 0, Hats.CoinCap(Pomegranate, Turquoise)),
         Hat("wreath", "تاج گل", 20, Hats.Wreath(Pink)),
-        Hat("sun-hat", "کلاه حصیری", 25, Hats.Brimmed(Straw, Pink, brim: 0.7)),
+        Hat("sun-hat", "کلاه حصیری", 25, Hats.Brimmed(Straw, Pink, brim: 0.62)),
         Hair("braids", "گیس‌بافت", 0, Hairdos.Braids(Dark, Saffron)),
         Hair("bunches", "خرگوشی", 10, Hairdos.Bunches(Auburn, Turquoise)),
         Hair("long", "بلند", 15, Hairdos.Long(Hex(0x5A301C))),

@@ -47,8 +47,13 @@ public sealed class DressingRoom
 
     private static void Furnish(Kit kit)
     {
-        kit.Spread(Patterns.Mint, (0, 0, 8), 20, 22, tile: 2);
-        kit.Spread(Patterns.RedCarpet, (0, 0.01, 0.4), 5.6, 4.4);
+        // The camera is so low that the floor's patterns must be drawn out to keep their shapes.
+        using (kit.Stretched((1, 1, 2.4)))
+        {
+            kit.Spread(Patterns.Mint, (0, 0, 4), 20, 10.4, tile: 2);
+            kit.Spread(Patterns.RedCarpet, (0, 0.01, 1.35), 6.6, 3.5);
+        }
+
         kit.Put(Wall, (0, 0, BackWall));
         Shaded(kit, DaisModel, default, 3.4);
         foreach (var side in Kit.Sides)
@@ -104,8 +109,8 @@ public sealed class DressingRoom
     {
         using var _ = kit.At(yaw: -20);
         kit.Box(Walnut, default, (1.2, 0.14, 0.5));
-        kit.Cutout(Brass, (0, 0.14, 0), Outlines.Arch(1.1, 2.1), 0.08);
-        kit.Cutout(Steel, (0, 0.24, 0.085), Outlines.Arch(0.9, 1.86));
+        kit.Cutout(Wood, (0, 0.14, 0), Outlines.Arch(1.1, 2.1), 0.08);
+        kit.Cutout(Sky.Lighter(0.45f), (0, 0.24, 0.085), Outlines.Arch(0.9, 1.86));
         using var __ = kit.At((0, 1.1, 0.09), roll: 40);
         kit.Slab(White, (0, -0.4, 0), (0.12, 0.8, 0.01));
         kit.Slab(White, (-0.16, -0.3, 0), (0.04, 0.5, 0.01));

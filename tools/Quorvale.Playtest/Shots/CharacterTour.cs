@@ -6,7 +6,7 @@ internal static class CharacterTour
     public static void CharacterRoom(HeadlessGame game, Photographer camera)
     {
         Begin(game);
-        Show("characters", "Menu", "شخصیت‌ها");
+        Show("characters", "Menu", "کاراکترها");
         Show("room-locked", "golnar");
         game.Hands.Click("BuyCharacter");
         game.Wait(0.95);

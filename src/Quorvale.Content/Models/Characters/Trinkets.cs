@@ -57,7 +57,7 @@ public static class Trinkets
             for (var feather = 0; feather < 3; feather++)
             {
                 using (fit.Kit.At((side * 0.08, 0.8, -0.3), yaw: side * 18, roll: -side * (62 + feather * 27)))
-                    fit.Kit.Ball(color, (0, 0.38 - feather * 0.06, 0), 0.38 - feather * 0.06, 7, stretch: (0.36, 1, 0.12), top: White);
+                    fit.Kit.Ball(color, (0, 0.46 - feather * 0.06, 0), 0.46 - feather * 0.06, 7, stretch: (0.36, 1, 0.12), top: White);
             }
         }
     };

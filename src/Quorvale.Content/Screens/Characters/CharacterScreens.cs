@@ -5,7 +5,7 @@ namespace Quorvale.Content;
 /// <summary>The characters' part of the scene: their manager, their list in the side menu, and the room that it leads to.</summary>
 public static class CharacterScreens
 {
-    private const string Title = "شخصیت‌ها";
+    private const string Title = "کاراکترها";
 
     /// <summary>Under every window, as the shop opens over the room.</summary>
     private const int RoomLayer = Layer.Hud + 10;
@@ -50,7 +50,7 @@ public static class CharacterScreens
         Showcase(Turquoise, 912, 470).Holding(Column(
             10,
             Heading("مبارک باشد!", 104, on: Lapis),
-            Heading("این شخصیت حالا مال توست", 50, on: Lapis))),
+            Heading("این کاراکتر حالا مال توست", 50, on: Lapis))),
         new Widget("Gap").Sized(0, 50),
         Button("عالیه", Icons.Check, out confirm).Sized(520, 140),
         new Widget("Gap").Sized(0, 50))).Filling().With(new Modal());
