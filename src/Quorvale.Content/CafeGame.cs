@@ -24,6 +24,9 @@ public static class CafeGame
         OnlineServices.Build(cafe);
         CharacterScreens.Build(cafe);
         Shop.Build(cafe);
+        InboxScreen.Build(cafe);
+        AccountScreen.Build(cafe);
+        Staff.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();
     }

@@ -34,6 +34,7 @@ public sealed class CafeScene
         AddManager(new DeveloperReset());
 #endif
         Shell = AddManager(new UIManager { SettingsButton = Hud.SettingsButton });
+        DineIn = new DineIn(this);
     }
 
     public Node Root { get; }
@@ -41,6 +42,7 @@ public sealed class CafeScene
     public Zones Zones { get; }
     public Kitchen Kitchen { get; }
     public Takeaway Takeaway { get; }
+    public DineIn DineIn { get; }
     public Hud Hud { get; }
     public Avatar Avatar { get; }
     public SettingsManager Settings { get; }

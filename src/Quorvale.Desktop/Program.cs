@@ -49,14 +49,16 @@ void Play()
         Datagrams = isOffline ? null : new UdpDatagrams(),
     });
     using var sound = SoundDevice.TryOpen(app.Audio);
-    loop.Run(app);
+
+    // Starting the backend is a second or two of work, which the first frame should not have to share the processor with.
+    loop.Run(app, afterFirstFrame: () => builtIn?.Start());
 }
 
 static LoopbackServer? HostBackend(DiskFolder folder, FileLog log)
 {
     try
     {
-        var backend = new LoopbackServer(new BackendOptions { DataFolder = folder.Path, ReportError = Report });
+        var backend = new LoopbackServer(new BackendOptions { DataFolder = folder.Path, ReportError = Report }, waitsForStart: true);
         log.Write(LogLevel.Info, $"[Server] Listening on {backend.Address}");
         return backend;
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Data.Common;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Hosting;
 using Quorvale.Server;
@@ -27,7 +28,7 @@ command.SetAction(async (_, stopRequested) =>
     }
     catch (Exception error)
     {
-        return Fail(error.Message, exitCode: 1);
+        return Fail((error.InnerException as DbException ?? error).Message, exitCode: 1);
     }
 
     await using (app)

@@ -9,9 +9,12 @@ public static class FloorRewards
 
     public static readonly RewardDefinition[] All =
     [
-        Reward("cash", Money, "یک صندوق پول", RewardIcons.CashChest, RewardModels.CashChest, scale: 1.05) with { SpawnWeight = 20, AmountMin = 150, AmountMax = 400 },
-        Reward("gems", Gems, "یک کاسه جم", RewardIcons.GemBowl, RewardModels.GemBowl, scale: 1.35) with { SpawnWeight = 20, AmountMin = 4, AmountMax = 10 },
-        Reward("swift", PlayerBoost, "دو دقیقه سرعت بیشتر", RewardIcons.Shoe, RewardModels.WingedShoe, scale: 1.3) with { SpeedMultiplier = 1.4f, DurationSeconds = 120 },
+        Reward("cash", Money, "یک صندوق پول", RewardIcons.CashChest, RewardModels.CashChest, scale: 1.05)
+            with { SpawnWeight = 20, AmountMin = 150, AmountMax = 400 },
+        Reward("gems", Gems, "یک کاسه جم", RewardIcons.GemBowl, RewardModels.GemBowl, scale: 1.35)
+            with { SpawnWeight = 20, AmountMin = 4, AmountMax = 10 },
+        Reward("swift", PlayerBoost, "دو دقیقه سرعت بیشتر", RewardIcons.Shoe, RewardModels.WingedShoe, scale: 1.3)
+            with { SpeedMultiplier = 1.4f, DurationSeconds = 120 },
         Reward("zeal", WorkerBoost, "سه دقیقه کارکنان تندتر و قوی‌تر", RewardIcons.FastStaff, RewardModels.Bolt, scale: 1.9)
             with { SpeedMultiplier = 1.5f, CapacityBonus = 2, DurationSeconds = 180 },
         Reward("endless-tray", PlayerInfiniteCapacity, "یک دقیقه ظرفیت بی‌نهایت", RewardIcons.Tower, RewardModels.LoadedTray(tiers: 3), scale: 1),

@@ -17,11 +17,14 @@ public static class Products
     public static readonly ProductData Flour = Product("flour", "آرد", ProductModels.Flour);
     public static readonly ProductData Milk = Product("milk", "شیر", ProductModels.Milk);
 
+    public static readonly ProductData Tissue = Product("tissue", "دستمال", RestroomModels.Tissue);
+    public static readonly ProductData Trash = Product("trash", "زباله", DiningModels.DirtyDishes);
+
     /// <summary>What guests can order.</summary>
     public static readonly ProductData[] Finished = [Tea, Coffee, Sandwich, Cake, IceCream, Pizza];
 
     /// <summary>All that the player can have in hand, and so all that a bin must take.</summary>
-    public static readonly ProductData[] Carried = [Leaves, Beans, Bread, Cheese, Flour, Milk, .. Finished];
+    public static readonly ProductData[] Carried = [Leaves, Beans, Bread, Cheese, Flour, Milk, Tissue, Trash, .. Finished];
 
     public static readonly Template CashBundle = Pooled("Cash", PropModels.Cash);
 
@@ -32,7 +35,7 @@ public static class Products
         return new Template(name, node => node.With(new MeshRenderer(model.Value), new PooledItem()));
     }
 
-    private static ProductData Product(string id, string displayName, Action<Kit> model, float price = 0, Sprite? icon = null) => new()
+    public static ProductData Product(string id, string displayName, Action<Kit> model, float price = 0, Sprite? icon = null) => new()
     {
         Name = id,
         ProductId = id,

@@ -37,7 +37,8 @@ public static class ShopItems
 
     public static readonly ShopItemData Royal = Item(
         "royal-pack", "بسته‌ی شاهانه", gems: 400, RewardIcons.CashChest,
-        Person(Characters.Genie), Person(Characters.SamovarKhan), Cash(8000), new(RemoveAds), new(Skin) { SkinId = "royal-medal", DisplayName = "نشان یادگاری" }) with
+        Person(Characters.Genie), Person(Characters.SamovarKhan), Cash(8000), new(RemoveAds),
+        new(Skin) { SkinId = "royal-medal", DisplayName = "نشان یادگاری" }) with
     {
         IsBundle = true,
         TagText = "بهترین خرید",
@@ -86,7 +87,8 @@ public static class ShopItems
     private static ShopItemData Item(string id, string title, int gems, Sprite? icon, params RewardElement[] rewards) =>
         new() { ItemId = id, ProductId = id, Title = title, Icon = icon, IsRealMoney = false, InGameGemCost = gems, Rewards = rewards };
 
-    private static ShopItemData Coins(int amount, int gems, Sprite icon) => Item($"money-{amount}", Grouped(amount), gems, icon, Cash(amount) with { RewardIcon = icon });
+    private static ShopItemData Coins(int amount, int gems, Sprite icon) =>
+        Item($"money-{amount}", Grouped(amount), gems, icon, Cash(amount) with { RewardIcon = icon });
 
     private static ShopItemData Timed(string id, string title, string effect, int gems, Sprite icon, params RewardElement[] boosts) =>
         Item(id, title, gems, icon, boosts) with { Subtitle = $"{effect}، {BoostMinutes} دقیقه" };

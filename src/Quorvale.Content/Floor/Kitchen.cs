@@ -30,7 +30,9 @@ public sealed class Kitchen
         Machine(Machines.Oven, x: -5.5f, (Products.Flour, -5.5f), (Products.Milk, -11));
         Machine(Machines.Freezer, x: -11);
         Machine(Machines.BrickOven, x: 16.5f);
-        Bins = [TrashBin(Spot(-4.9, 13.8), padAt: Spot(-1.5, 0.65)), TrashBin(Spot(19.1, 14), padAt: Spot(-0.3, 1.3))];
+
+        // A bin takes whatever passes over its pad, so the west one stands between its pad and the way to the courtyard.
+        Bins = [TrashBin(Spot(-7.3, 14.3), padAt: Spot(1.5, -0.35)), TrashBin(Spot(19.1, 14), padAt: Spot(-0.3, 1.3))];
     }
 
     /// <summary>By what they make.</summary>
@@ -91,6 +93,7 @@ public sealed class Kitchen
             OutputItemPrefab = kind.Makes.Prefab!,
             OutputGrid = TrayGrid(TrayOffset),
         });
+        node.Add(AssistantChefAI.InteractionPoint, Spot(-2.6, 0.9));
         node.Add(Signs.Recipe(new Vector3(1, 3.6f, 0)));
 
         Stations[kind.Makes] = new Station(
@@ -102,7 +105,7 @@ public sealed class Kitchen
         List<Node> covers = [Cover(kind.Shroud, node.Position, Obstacle.Box(3.9f, 1.5f))];
         foreach (var (product, shelfX) in shelves)
         {
-            Shelf(node, product, Spot(shelfX, ShelfRow), kind.Color);
+            Shelves[product] = SupplyShelf(node, product, Spot(shelfX, ShelfRow), kind.Color);
             covers.Add(Cover(CratesModel, Spot(shelfX, ShelfRow), Obstacle.Box(2.1f, 1.2f)));
         }
 
@@ -117,19 +120,21 @@ public sealed class Kitchen
 
     private Node Cover(Model model, Vector3 at, Obstacle obstacle) => _root.Stand(model, at).With(obstacle);
 
-    private void Shelf(Node machine, ProductData product, Vector3 at, Color color)
+    /// <summary>A shelf that opens with its owner, with its pad in front of it.</summary>
+    public static VisualSupplyShelf SupplyShelf(Node owner, ProductData product, Vector3 at, Color color, float facing = Compass.South)
     {
         const float PadDistance = 1.6f;
-        var node = machine.Add($"{product.Name}-shelf", at - machine.Position - Spot(0, PadDistance)).Holding(Signs.TakePad(product.Icon));
+        var node = owner.Add($"{product.Name}-shelf", at - owner.Position + Xyz.Around(PadDistance, facing, 0).Value, facing - Compass.South);
+        node.Add("Upright", yaw: Compass.South - facing).Holding(Signs.TakePad(product.Icon));
         node.Add("Furniture", Spot(0, PadDistance)).With(Obstacle.Box(3.1f, 1.3f))
             .Stand(ShelfModels.GetOrAdd(color, _ => Kit.Standing(kit => KitchenModels.Shelf(kit, color))));
-        Shelves[product] = node.With(new Trigger { Size = Signs.PadSize - new Vector2(0.3f) }).Attach(new VisualSupplyShelf
+        return node.With(new Trigger { Size = Signs.PadSize - new Vector2(0.3f) }).Attach(new VisualSupplyShelf
         {
             ProductToGive = product,
             ItemPrefab = product.Prefab!,
             MaxCapacity = 8,
             Grid = new ItemGrid(Columns: 4, Rows: 1, new(0.66f, UpperBoard - LowerBoard, 0), new(-0.99f, LowerBoard, PadDistance - 0.12f)),
-            AIInteractionPoint = node.Add("WorkerSpot", Spot(1.5, 0.2)),
+            AIInteractionPoint = node.Add(AssistantChefAI.InteractionPoint, Spot(1.5, 0.2)),
         });
     }
 

@@ -14,7 +14,13 @@ public sealed class Takeaway
         var root = scene.Add("Takeaway");
         var node = root.Add("Counter", Spot(0, 12)).With(Obstacle.Box(5.2f, 1.4f));
         node.Stand(CounterModel);
-        Counter = node.Attach(new CounterInteraction { SaveId = "counter", MaxCapacity = 12, AllowedProducts = Products.Finished });
+        Counter = node.Attach(new CounterInteraction
+        {
+            SaveId = "counter",
+            MaxCapacity = 12,
+            AllowedProducts = Products.Finished,
+            WorkerPoint = node.Add("WorkerSpot", Spot(0.95, 1.2)),
+        });
         node.Attach(new CounterVisualizer
         {
             VisualBasePoint = node.Add("Stock", new Vector3(-2.03f, KitchenModels.CounterTop + KitchenModels.TrayThickness, 0.28f)),
@@ -41,8 +47,8 @@ public sealed class Takeaway
     public Node Pad { get; }
     public MoneyStack Cash { get; }
 
-    /// <summary>A marked patch of floor on which money piles up, a bundle for every ten.</summary>
-    public static MoneyStack CashPile(Node parent, Vector3 at)
+    /// <summary>A marked patch of floor on which money piles up in bundles.</summary>
+    public static MoneyStack CashPile(Node parent, Vector3 at, float valuePerBundle = 10)
     {
         var middle = new Vector2(0.29f, 0.33f);
         var mark = Signs.OnFloor("Mark", new(1.45f, 1.3f)).Holding(
@@ -51,7 +57,7 @@ public sealed class Takeaway
         return pile.With(new Trigger { Size = new(1.7f, 1.5f), Center = middle }).Attach(new MoneyStack
         {
             MoneyPrefab = Products.CashBundle,
-            VisualValuePerPrefab = 10,
+            VisualValuePerPrefab = valuePerBundle,
             GridRows = 2,
             GridColumns = 3,
             Spacing = new(0.58f, 0.135f, 0.33f),

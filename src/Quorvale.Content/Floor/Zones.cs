@@ -8,19 +8,43 @@ public sealed class Zones(Node scene)
     private static readonly Sprite DashedEdge = new(220, 220, painter => painter.Box(7, 7, 206, 206, Brush.Line(White, 8) with { Dash = (20, 18.2f) }, 28));
 
     private readonly Node _root = scene.Add("Zones");
-    private readonly Dictionary<string, UnlockZone> _zones = [];
+    private readonly Dictionary<string, PricedZone> _zones = [];
 
-    public UnlockZone this[string id] => _zones[id];
+    public UnlockZone this[string id] => (UnlockZone)_zones[id];
 
     /// <summary>A purple pad that shows what it opens. Until it is paid, that is switched off and the barriers stand.</summary>
-    public UnlockZone Unlock(string id, Vector3 at, Sprite? icon, Node opens, IReadOnlyList<Node> barriers, ProductData? product = null, string hires = "") =>
-        Add(id, at, new Offer(PadUnlock, new(2.2f), Picture(icon, 128).At(Anchor.Center, y: 34))
+    public UnlockZone Unlock(
+        string id, Vector3 at, Sprite? icon, Node opens, IReadOnlyList<Node> barriers, ProductData? product = null, string hires = "", IUnlockTarget? target = null) =>
+        Add(id, at, Purple(icon) with
         {
             Opens = opens.Hidden(),
             Barriers = barriers,
             Product = product,
             Hires = hires,
+            Targets = target is null ? [] : [target],
         });
+
+    /// <summary>A purple pad that brings in a worker and leads nowhere. It takes money from the first step, so keep it off every path.</summary>
+    public void Hire(string id, Vector3 at, Trade trade, Node worker)
+    {
+        var pad = Lay(id, at, Purple(trade.Portrait));
+        var zone = pad.Node.Attach(new WorkerUnlockZone
+        {
+            WorkerZoneID = id,
+            CharacterID = trade.Id,
+            WorkerInScene = worker.Hidden(),
+            TotalCost = Progression.Zones[id].Price,
+            Feedback = pad.Feedback,
+            UiCanvas = pad.Price.Node.Parent,
+            PriceText = pad.Price,
+            FillImage = pad.Fill,
+            GemPurchasePanel = pad.GemOffer,
+            GemCostText = pad.GemCost,
+            GemPurchaseButton = pad.BuyWithGems,
+        });
+        zone.OnWorkerUnlocked.Add(pad.Confetti.Play);
+        _zones[id] = zone;
+    }
 
     /// <summary>A blue pad that raises a machine to a level.</summary>
     public UnlockZone Level(Vector3 at, UpgradeableObject step, int level) =>
@@ -35,7 +59,7 @@ public sealed class Zones(Node scene)
     {
         foreach (var (id, zone) in _zones)
         {
-            zone.NextZonesToActivate.AddRange(Progression.Zones[id].Offers.Select(next => _zones[next].Node));
+            (zone as UnlockZone)?.NextZonesToActivate.AddRange(Progression.Zones[id].Offers.Select(next => _zones[next].Node));
             zone.Node.IsActive = id == Progression.First;
         }
     }
@@ -47,7 +71,9 @@ public sealed class Zones(Node scene)
             .Holding(Plate(Paper, 40, 6), PriceButton(Icons.Gem, out buy, out cost).At(Anchor.Center, y: 2));
     }
 
-    private UnlockZone Add(string id, Vector3 at, Offer offer)
+    private static Offer Purple(Sprite? icon) => new(PadUnlock, new(2.2f), Picture(icon, 128).At(Anchor.Center, y: 34));
+
+    private Pad Lay(string id, Vector3 at, Offer offer)
     {
         var backing = Patch(offer.Color, 28).Filling(5);
         var fill = new Image(Rounded(20)) { Color = PadOut, Fill = Fill.FromBottom };
@@ -62,24 +88,33 @@ public sealed class Zones(Node scene)
 
         // The trigger is smaller than the pad, so that brushing past it costs nothing.
         var node = _root.Add(id, at).Holding(pad, popup).With(new Trigger { Size = offer.Size - new Vector2(0.5f) }, feedback);
-        return _zones[id] = node.Attach(new UnlockZone
+        return new Pad(node, feedback, price, fill, popup, gemCost, buy, _root.Add("Confetti", at).Attach(Effects.Confetti()));
+    }
+
+    private UnlockZone Add(string id, Vector3 at, Offer offer)
+    {
+        var pad = Lay(id, at, offer);
+        _zones[id] = pad.Node.Attach(new UnlockZone
         {
             ZoneID = id,
             TotalCost = Progression.Zones[id].Price,
             LinkedUpgradeID = offer.Hires,
-            OnUnlockComplete = [.. offer.Targets, new Celebration(_root.Add("Confetti", at).Attach(Effects.Confetti()))],
+            OnUnlockComplete = [.. offer.Targets, new Celebration(pad.Confetti)],
             ObjectToUnlock = offer.Opens,
             BarrierObjects = offer.Barriers,
             ProductToEnableOnUnlock = offer.Product,
-            Feedback = feedback,
-            UiCanvas = price.Node.Parent,
-            PriceText = price,
-            FillImage = fill,
-            GemPurchasePanel = popup,
-            GemCostText = gemCost,
-            GemPurchaseButton = buy,
+            Feedback = pad.Feedback,
+            UiCanvas = pad.Price.Node.Parent,
+            PriceText = pad.Price,
+            FillImage = pad.Fill,
+            GemPurchasePanel = pad.GemOffer,
+            GemCostText = pad.GemCost,
+            GemPurchaseButton = pad.BuyWithGems,
         });
+        return this[id];
     }
+
+    private sealed record Pad(Node Node, ZoneFeedback Feedback, Label Price, Image Fill, Widget GemOffer, Label GemCost, Button BuyWithGems, Particles Confetti);
 
     private sealed record Offer(Color Color, Vector2 Size, Widget Emblem)
     {

@@ -36,6 +36,33 @@ public static class Effects
         Size = 0.3f,
     };
 
+    public static Particles Smell() => new()
+    {
+        Model = Puff,
+        Colors = [Lime, Hex(0xB4BE50)],
+        IsStream = true,
+        Count = 7,
+        Duration = 1.8f,
+        Velocity = new(0, 0.8f, 0),
+        Spread = new(0.6f, 0, 0.5f),
+        Size = 0.3f,
+    };
+
+    /// <summary>Golden sparks that keep rising around something worth a visit.</summary>
+    public static Particles Sparkles() => new()
+    {
+        Model = Spark,
+        Colors = [Saffron, Porcelain],
+        IsStream = true,
+        PlaysAtStart = true,
+        Count = 9,
+        Duration = 1.6f,
+        Velocity = new(0, 1.2f, 0),
+        Spread = new(0.85f, 0, 0.7f),
+        Size = 0.36f,
+        Spin = 120,
+    };
+
     public static Particles Fountain() => new()
     {
         Model = Puff,

@@ -9,7 +9,10 @@ public static class RewardModels
     public static Action<Kit> CashPile(int rows, int layers) => kit =>
     {
         for (var i = 0; i < 2 * rows * layers; i++)
-            kit.Put(PropModels.Cash, (i % 2 * 0.58 - 0.29, i / (2 * rows) * 0.135, (i / 2 % rows - (rows - 1) / 2.0) * 0.33), yaw: 10 * Patterns.Speckle(i) - 5);
+        {
+            var (column, row, layer) = (i % 2 - 0.5, i / 2 % rows - (rows - 1) / 2.0, i / (2 * rows));
+            kit.Put(PropModels.Cash, (column * 0.58, layer * 0.135, row * 0.33), yaw: 10 * Patterns.Speckle(i) - 5);
+        }
     };
 
     public static void GemBowl(Kit kit)
@@ -46,7 +49,8 @@ public static class RewardModels
         {
             foreach (var (roll, length) in new[] { (55, 0.3), (28, 0.27), (2, 0.22) })
             {
-                using (kit.At((0.16, 0.3, side * 0.2), roll: roll)) kit.Ball(Porcelain, (length, 0, 0), length, 8, stretch: (1, 0.28, 0.16), top: Sky.Lighter(0.7f));
+                using (kit.At((0.16, 0.3, side * 0.2), roll: roll))
+                    kit.Ball(Porcelain, (length, 0, 0), length, 8, stretch: (1, 0.28, 0.16), top: Sky.Lighter(0.7f));
             }
         }
     }

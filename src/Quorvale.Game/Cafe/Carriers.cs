@@ -7,10 +7,10 @@ public sealed class Carriers
 
     public (Node Node, IItemStorage Storage)? Served => _inside.Count > 0 ? _inside[^1] : null;
 
-    /// <summary>Tells whether the collider is a carrier's.</summary>
+    /// <summary>Tells whether the collider is a carrier's. A waiter is none: that tray is filled and emptied by hand.</summary>
     public bool Enter(Collider collider)
     {
-        if (collider.Node.Get<IItemStorage>() is not { } storage) return false;
+        if (collider.Node.Get<IItemStorage>() is not { } storage || storage is GarsonInventory) return false;
         _inside.Add((collider.Node, storage));
         return true;
     }

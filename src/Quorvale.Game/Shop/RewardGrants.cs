@@ -57,7 +57,8 @@ public static class RewardGrants
     {
         if (CharacterManager.Instance is not { } characters) GameLogger.LogError("[ShopManager] CharacterManager is missing; cannot grant character.");
         else if (reward.CharacterId == "") GameLogger.LogError("[ShopManager] Character reward has empty CharacterId.");
-        else if (!characters.UnlockCharacterFromShop(reward.CharacterId)) GameLogger.LogError($"[ShopManager] Character not found in catalog: {reward.CharacterId}");
+        else if (!characters.UnlockCharacterFromShop(reward.CharacterId))
+            GameLogger.LogError($"[ShopManager] Character not found in catalog: {reward.CharacterId}");
     }
 
     private static void GrantCustomizationReward(RewardElement reward)

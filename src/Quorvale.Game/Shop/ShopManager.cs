@@ -54,7 +54,8 @@ public sealed class ShopManager : SingleInstance<ShopManager>
     public void ProcessPurchase(ShopItemData? item)
     {
         if (item is null || ShouldHideShopItem(item)) return;
-        if (item.IsRealMoney || EconomyManager.Instance?.SpendGems(RemoteConfigManager.GetFinalGemCost(item), $"shop:{item.ProductId}") == true) GiveRewardToPlayer(item);
+        var price = RemoteConfigManager.GetFinalGemCost(item);
+        if (item.IsRealMoney || EconomyManager.Instance?.SpendGems(price, $"shop:{item.ProductId}") == true) GiveRewardToPlayer(item);
         else GameLogger.LogWarning("[ShopManager] Not enough gems!");
     }
 

@@ -12,7 +12,8 @@ internal static class AccountEndpoints
         routes.MapGet("/me", (Player me) => new { username = me.Name, email = me.Email });
     }
 
-    private static async Task<AuthReply> Register(RegisterBody body, Db db, Sessions sessions, Inbox inbox, Calendar calendar, ServerConfiguration configuration)
+    private static async Task<AuthReply> Register(
+        RegisterBody body, Db db, Sessions sessions, Inbox inbox, Calendar calendar, ServerConfiguration configuration)
     {
         if (!Player.IsValidName(body.Username)) throw Refusal.Invalid("invalid_username");
         if (!Player.IsValidEmail(body.Email)) throw Refusal.Invalid("invalid_email");
@@ -65,7 +66,8 @@ internal static class AccountEndpoints
         });
     }
 
-    private static async Task<object> IsNameAvailable(string name, Db db) => new { available = Player.IsValidName(name) && await Player.Find(db, name) is null };
+    private static async Task<object> IsNameAvailable(string name, Db db) =>
+        new { available = Player.IsValidName(name) && await Player.Find(db, name) is null };
 
     private static async Task<object> RenewRecoveryCode(Player me, Db db)
     {

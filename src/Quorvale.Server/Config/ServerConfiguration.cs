@@ -62,7 +62,10 @@ public sealed record ServerConfiguration
     {
         Leaderboard[] boards = [Leaderboards.Week, Leaderboards.Season, Leaderboards.Fame];
         if (AttemptsPerMinute < 1 || SessionDays < 1 || boards.Any(board => board.Days < 1)) return "Attempts and days must be at least 1.";
-        if (PromoCodes.Any(promo => promo is null || PromoCodes.Count(other => other?.Matches(promo.Code) == true) != 1)) return "Every promo code needs a code of its own.";
+        if (PromoCodes.Any(promo => promo is not { Key.Length: > 0 }) || PromoCodes.CountBy(promo => promo.Key).Any(same => same.Value > 1))
+        {
+            return "Every promo code needs a code of its own.";
+        }
 
         var prizeLists = PromoCodes.Select(promo => promo.Gift).Append(Welcome).Append(VisitReward).OfType<Letter>().Select(letter => letter.Prizes)
             .Concat(boards.SelectMany(board => board.Prizes));
@@ -73,7 +76,8 @@ public sealed record ServerConfiguration
 }
 
 /// <summary>Changes one item of the shop. A negative price keeps the game's own; the discount's bounds are Unix milliseconds, 0 for none.</summary>
-public sealed record ShopOverride(string ProductId, bool Enabled = true, int GemCost = -1, int DiscountPercent = 0, long DiscountStart = 0, long DiscountEnd = 0)
+public sealed record ShopOverride(
+    string ProductId, bool Enabled = true, int GemCost = -1, int DiscountPercent = 0, long DiscountStart = 0, long DiscountEnd = 0)
 {
     public IReadOnlyList<int> RewardAmounts { get; init; } = [];
 }
@@ -83,7 +87,7 @@ public sealed record PromoCode(string Code, Letter Gift, int? MaxUses = null, Da
 {
     internal string Key => Code.Trim().ToUpperInvariant();
 
-    internal bool Matches(string typed) => Key.Length > 0 && Key == typed.Trim().ToUpperInvariant();
+    internal bool Matches(string typed) => Key == typed.Trim().ToUpperInvariant();
 }
 
 public sealed record LeaderboardSet(Leaderboard Week, Leaderboard Season, Leaderboard Fame);

@@ -11,16 +11,18 @@ namespace Quorvale.Server;
 public sealed class LoopbackServer : IDisposable
 {
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-    private readonly Task<IAsyncDisposable?> _running;
+    private readonly Lazy<Task<WebApplication?>> _running;
     private int _isDisposed;
 
     /// <param name="port">By default a free one.</param>
-    public LoopbackServer(BackendOptions options, int port = 0)
+    /// <param name="waitsForStart">Only take the port, and leave the rest until <see cref="Start"/>.</param>
+    public LoopbackServer(BackendOptions options, int port = 0, bool waitsForStart = false)
     {
         _socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
         _socket.Listen();
         Port = ((IPEndPoint)_socket.LocalEndPoint!).Port;
-        _running = Task.Run(() => Start(options));
+        _running = new(() => Task.Run(() => Run(options)));
+        if (!waitsForStart) Start();
     }
 
     public int Port { get; }
@@ -28,8 +30,10 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>The base address, without a trailing slash.</summary>
     public string Address => $"http://127.0.0.1:{Port}";
 
+    public void Start() => _ = _running.Value;
+
     /// <summary>Blocks until requests are answered.</summary>
-    public LoopbackServer WaitUntilReady() => _running.Result is null ? throw new InvalidOperationException("The server could not start.") : this;
+    public LoopbackServer WaitUntilReady() => _running.Value.Result is null ? throw new InvalidOperationException("The server could not start.") : this;
 
     /// <summary>Blocks until the server has stopped and let go of its database.</summary>
     public void Dispose()
@@ -37,7 +41,7 @@ public sealed class LoopbackServer : IDisposable
         if (Interlocked.Exchange(ref _isDisposed, 1) == 0) Task.Run(Stop).Wait();
     }
 
-    private async Task<IAsyncDisposable?> Start(BackendOptions options)
+    private async Task<WebApplication?> Run(BackendOptions options)
     {
         try
         {
@@ -56,8 +60,12 @@ public sealed class LoopbackServer : IDisposable
 
     private async Task Stop()
     {
-        if (await _running is not WebApplication app) return;
-        await app.StopAsync();
-        await app.DisposeAsync();
+        if (_running.IsValueCreated && await _running.Value is { } app)
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }
+
+        _socket.Dispose();
     }
 }

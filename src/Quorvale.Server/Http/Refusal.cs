@@ -37,6 +37,7 @@ internal sealed class Refusal(HttpStatusCode status, string code) : Exception(co
             await Reply(StatusCodes.Status500InternalServerError, new { });
         }
 
-        Task Reply(int statusCode, object body) => context.Response.HasStarted ? Task.CompletedTask : Results.Json(body, statusCode: statusCode).ExecuteAsync(context);
+        Task Reply(int statusCode, object body) =>
+            context.Response.HasStarted ? Task.CompletedTask : Results.Json(body, statusCode: statusCode).ExecuteAsync(context);
     }
 }

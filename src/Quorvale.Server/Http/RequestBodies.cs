@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Quorvale.Server;
 
-/// <summary>Every body is read whole, within its endpoint's limit, before the endpoint runs: a slow or broken upload holds no lock and changes nothing.</summary>
+/// <summary>Every body is read whole before its endpoint runs, so a slow or broken upload holds no lock and changes nothing.</summary>
 internal static class RequestBodies
 {
     public const int Kilobyte = 1024;

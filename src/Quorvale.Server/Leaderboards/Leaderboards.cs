@@ -62,6 +62,7 @@ internal sealed class Leaderboards(Db db, Inbox inbox, Calendar calendar, Server
             .SetProperty(score => score.Visits, score => score.Visits + visits)
             .SetProperty(score => score.Likes, score => score.Likes + likes)
             .SetProperty(score => score.ReachedAt, now));
-        if (raised == 0) db.Scores.Add(new Score { EndsAt = endsAt, Board = board, Player = player, Value = value, Visits = visits, Likes = likes, ReachedAt = now });
+        if (raised > 0) return;
+        db.Scores.Add(new Score { EndsAt = endsAt, Board = board, Player = player, Value = value, Visits = visits, Likes = likes, ReachedAt = now });
     }
 }

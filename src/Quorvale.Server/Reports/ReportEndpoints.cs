@@ -57,7 +57,8 @@ internal static class ReportEndpoints
             && counts.Events.All(counter => counter is not null && AreShort(counter.Name, counter.Key)));
         var oldest = calendar.Now - TelemetryKeptFor;
         await db.Telemetry.Where(batch => batch.ReceivedAt < oldest).ExecuteDeleteAsync();
-        db.Telemetry.Add(new TelemetryBatch { DeviceId = counts.DeviceId, ReceivedAt = calendar.Now, Json = JsonSerializer.Serialize(counts, JsonSerializerOptions.Web) });
+        var json = JsonSerializer.Serialize(counts, JsonSerializerOptions.Web);
+        db.Telemetry.Add(new TelemetryBatch { DeviceId = counts.DeviceId, ReceivedAt = calendar.Now, Json = json });
         await db.SaveChangesAsync();
     }
 
@@ -70,7 +71,8 @@ internal static class ReportEndpoints
 
     private sealed record PurchaseBatch(Purchase[] Events);
 
-    private sealed record Counts(string DeviceId, int Sessions, int PlaySeconds, Counter[] Events, bool HasProgress, int Zones, int Upgrades, long Earned, int Served);
+    private sealed record Counts(
+        string DeviceId, int Sessions, int PlaySeconds, Counter[] Events, bool HasProgress, int Zones, int Upgrades, long Earned, int Served);
 
     private sealed record Counter(string Name, string Key, int Count, long Sum);
 }

@@ -31,7 +31,8 @@ internal static class CafeEndpoints
     }
 
     /// <summary>Gives the cafe's card. The day's first look at another player's counts as a visit, and is rewarded.</summary>
-    private static async Task<object> Visit(Player me, string name, Db db, Inbox inbox, Leaderboards leaderboards, Calendar calendar, ServerConfiguration configuration)
+    private static async Task<object> Visit(
+        Player me, string name, Db db, Inbox inbox, Leaderboards leaderboards, Calendar calendar, ServerConfiguration configuration)
     {
         var host = await Player.Named(db, name);
         if (host == me) return await Card(db, me, me, likedToday: false, reward: null);
@@ -97,7 +98,9 @@ internal static class CafeEndpoints
     }
 
     private static async Task<IResult> Download(Db db, string name, UploadKind kind, string contentType) =>
-        await Upload.Find(db, await Player.Named(db, name), kind) is { } upload ? Results.Bytes(upload.Bytes, contentType) : throw Refusal.NotFound("not_uploaded");
+        await Upload.Find(db, await Player.Named(db, name), kind) is { } upload
+            ? Results.Bytes(upload.Bytes, contentType)
+            : throw Refusal.NotFound("not_uploaded");
 
     /// <summary>A snapshot is not looked into: its format is the game's, and a visitor must distrust it in any case.</summary>
     private static Task ReplaceSnapshot(Player me, HttpRequest request, Db db, Calendar calendar) =>

@@ -17,7 +17,17 @@ public sealed class Bot
     {
         _game = game;
         var (buying, kitchen) = (new BuyZones(game), new KitchenWork(game));
-        _errands = [new DeclineOffers(game), new FollowTutorial(game), buying, new ServeTakeaway(game, kitchen), kitchen];
+        _errands =
+        [
+            new DeclineOffers(game),
+            new FollowTutorial(game),
+            new UpgradeStaff(game, buying),
+            buying,
+            new TendToilets(game, kitchen),
+            new ServeTables(game, kitchen),
+            new ServeTakeaway(game, kitchen),
+            kitchen,
+        ];
     }
 
     public void PlayUntil(Func<bool> isOver)

@@ -34,6 +34,19 @@ internal sealed class KitchenWork(HeadlessGame game) : IErrand
         bool CanDeliver() => products.Any(product => Stack.HasItem(product) && station.CanAccept(product));
     }
 
+    public void TakeFromShelf(ProductData product)
+    {
+        game.Hands.WalkTo(_shelves.Single(shelf => shelf.ProductToGive == product).Node.Position);
+        game.WaitUntil(() => !Stack.CanAccept(product) && Stack.HasItem(product), seconds: 3);
+    }
+
+    /// <summary>Empties the hands into the nearest bin.</summary>
+    public bool Discard()
+    {
+        Visit(TrashBinLocator.FindNearest(Stack.Node.Position, preferred: null)!, TransferType.TakeFromPlayer, until: () => !Stack.HasAnyItem(), seconds: 3);
+        return true;
+    }
+
     private bool TryUnload() => Machines.Any(machine => TryDeliver(machine, machine.CurrentRecipe.Inputs.Select(input => input.Product)));
 
     private bool TryFeed(ProcessingMachine machine)
@@ -41,14 +54,7 @@ internal sealed class KitchenWork(HeadlessGame game) : IErrand
         var (product, _) = machine.CurrentRecipe.Inputs.MinBy(input => (float)machine.GetInputCount(input.Product) / input.Quantity);
         if (!machine.CanAccept(product) || !Stack.CanAccept(product) || machine.ReadyOutputCount >= machine.MaxOutputCapacity) return false;
 
-        game.Hands.WalkTo(_shelves.Single(shelf => shelf.ProductToGive == product).Node.Position);
-        game.WaitUntil(() => !Stack.CanAccept(product) && Stack.HasItem(product), seconds: 3);
-        return true;
-    }
-
-    private bool Discard()
-    {
-        Visit(TrashBinLocator.FindNearest(Stack.Node.Position, preferred: null)!, TransferType.TakeFromPlayer, until: () => !Stack.HasAnyItem(), seconds: 3);
+        TakeFromShelf(product);
         return true;
     }
 

@@ -4,7 +4,8 @@ namespace Quorvale.Playtest;
 
 /// <param name="LongestGapSeconds">The longest time between two zones.</param>
 /// <param name="Errors">Exceptions and error lines.</param>
-public sealed record PlayReport(double Minutes, double? FirstSaleSeconds, int Zones, int ZonesInAll, double LongestGapSeconds, int Served, int Errors)
+public sealed record PlayReport(
+    double Minutes, double? FirstSaleSeconds, int ZonesInFiveMinutes, int Zones, int ZonesInAll, double LongestGapSeconds, int Served, int Errors)
 {
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 }
@@ -32,15 +33,16 @@ public static class Playthrough
     {
         game.FinishLoading();
         var (time, data) = (game.App.Time, game.Data);
-        var zoneIds = game.All<UnlockZone>(includeInactive: true).ConvertAll(zone => zone.ZoneID);
+        var zoneIds = game.All<PricedZone>(includeInactive: true).ConvertAll(zone => zone.SaveId);
         var (bought, listed, servedBefore) = (zoneIds.Count(data.UnlockedZoneIDs.Contains), data.UnlockedZoneIDs.Count, data.TotalCustomersServed);
-        var (firstSale, lastZone, longestGap) = ((double?)null, (double?)null, 0.0);
+        var (firstSale, lastZone, longestGap, early) = ((double?)null, (double?)null, 0.0, 0);
         game.AfterFrame += () =>
         {
             if (data.TotalCustomersServed > servedBefore) firstSale ??= time.Now;
             foreach (var id in data.UnlockedZoneIDs.Count > listed ? data.UnlockedZoneIDs[listed..].Intersect(zoneIds) : [])
             {
                 (longestGap, lastZone) = (Math.Max(longestGap, time.Now - lastZone ?? 0), time.Now);
+                if (time.Now <= 5 * 60) early++;
                 progress.WriteLine(
                     $"{TimeSpan.FromSeconds(time.Now):h\\:mm\\:ss}  zone {++bought}/{zoneIds.Count}  {id,-14} served {data.TotalCustomersServed}");
             }
@@ -50,7 +52,7 @@ public static class Playthrough
 
         new Bot(game).PlayUntil(() => time.Now >= minutes * 60 || bought == zoneIds.Count);
         return new PlayReport(
-            Math.Round(time.Now / 60, 2), firstSale is { } sale ? Math.Round(sale, 1) : null, bought, zoneIds.Count,
-                Math.Round(longestGap, 1), data.TotalCustomersServed, game.Machine.Errors.Count);
+            Math.Round(time.Now / 60, 2), firstSale is { } sale ? Math.Round(sale, 1) : null, early, bought, zoneIds.Count,
+            Math.Round(longestGap, 1), data.TotalCustomersServed, game.Machine.Errors.Count);
     }
 }

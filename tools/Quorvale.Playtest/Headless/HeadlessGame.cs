@@ -33,7 +33,9 @@ public class HeadlessGame : IDisposable
 
     public List<T> All<T>(bool includeInactive = false) where T : class => Focused(() => App.Scenes.FindAll<T>(includeInactive));
 
-    public UnlockZone Zone(string id) => All<UnlockZone>(includeInactive: true).Single(zone => zone.ZoneID == id);
+    public UnlockZone Zone(string id) => Zone<UnlockZone>(id);
+
+    public T Zone<T>(string id) where T : PricedZone => All<T>(includeInactive: true).Single(zone => zone.SaveId == id);
 
     /// <summary>The active widget of that name. Buttons are named after their captions.</summary>
     public Widget Widget(string name) => FindWidget(name) ?? throw new InvalidOperationException($"Nothing called {name} is showing.");
@@ -56,7 +58,14 @@ public class HeadlessGame : IDisposable
         return condition();
     }
 
+    /// <summary>Gets as far as a game that can be played.</summary>
     public void FinishLoading()
+    {
+        WaitOutOverlay();
+        StartPrompts.ClickAway(this);
+    }
+
+    public void WaitOutOverlay()
     {
         Step();
         if (!WaitUntil(() => !LoadingManager.Instance!.IsLoading)) throw new InvalidOperationException("The game never finished loading.");

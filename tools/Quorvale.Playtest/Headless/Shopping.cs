@@ -9,7 +9,8 @@ public static class Shopping
         game.Wait(0.4);
     }
 
-    public static ShopItemUI Card(this HeadlessGame game, ShopItemData item) => game.All<ShopItemUI>(includeInactive: true).Single(card => card.ItemData == item);
+    public static ShopItemUI Card(this HeadlessGame game, ShopItemData item) =>
+        game.All<ShopItemUI>(includeInactive: true).Single(card => card.ItemData == item);
 
     /// <summary>Brings a card as near the middle of the list as it goes.</summary>
     public static ShopItemUI ScrollTo(this HeadlessGame game, ShopItemData item)
@@ -26,7 +27,8 @@ public static class Shopping
     public static void SitThroughReveal(this HeadlessGame game)
     {
         var reveal = game.The<PackOpeningUI>();
-        while (game.WaitUntil(() => reveal.ContinueButton.IsRunning || !reveal.Root.IsActive) && reveal.Root.IsActive) game.Hands.Click(reveal.ContinueButton.Widget);
+        while (game.WaitUntil(() => reveal.ContinueButton.IsRunning || !reveal.Root.IsActive) && reveal.Root.IsActive)
+            game.Hands.Click(reveal.ContinueButton.Widget);
     }
 
     /// <summary>Puts a reward on the spot that is nearest the player.</summary>

@@ -5,7 +5,11 @@ namespace Quorvale.Playtest;
 /// <summary>Walks through the game that between them pass every screen and stage. Each begins with a game that has just been started.</summary>
 internal static class Tours
 {
-    public static readonly Action<HeadlessGame, Photographer>[] All = [Screens, FirstMinutes, FullCafe, CharacterTour.CharacterRoom, CharacterTour.Wardrobes, Lettering, ShopTour.ShopWindow, ShopTour.ShopOffer, ShopTour.ShopRewards];
+    public static readonly Action<HeadlessGame, Photographer>[] All =
+    [
+        Screens, FirstMinutes, FullCafe, Lettering, ShopTour.ShopWindow, ShopTour.ShopOffer, ShopTour.ShopRewards, AccountTour.Accounts,
+        CharacterTour.CharacterRoom, CharacterTour.Wardrobes, DineInTour.DineIn, StaffTour.Upgrades,
+    ];
 
     private static void Screens(HeadlessGame game, Photographer camera)
     {
@@ -55,7 +59,7 @@ internal static class Tours
         bot.PlayUntil(() => game.Data.TotalCustomersServed == 3);
         camera.Take(game, "first-sales");
 
-        game.Hands.WalkTo(game.Zone("coffee").Node.Position);
+        game.Hands.WalkTo(game.Zone("table-1").Node.Position);
         game.Wait(3);
         camera.Take(game, "out-of-money");
         bot.PlayUntil(() => tutorial.CurrentStepDef is { IsUIStep: true });

@@ -3,7 +3,7 @@ using static Quorvale.Content.Figure;
 namespace Quorvale.Content;
 
 /// <summary>How people move. The first layer is the whole body; the second takes over the arms.</summary>
-public static class FigureAnimation
+public static partial class FigureAnimation
 {
     public static readonly AnimatorController Controller = new()
     {
@@ -12,23 +12,40 @@ public static class FigureAnimation
         Parameters = new Dictionary<string, ParameterKind>
         {
             ["Speed"] = ParameterKind.Float,
+            ["IsCarrying"] = ParameterKind.Bool,
+            ["TakeItem"] = ParameterKind.Trigger,
+            ["RefillToilet"] = ParameterKind.Trigger,
+            ["CleanToilet"] = ParameterKind.Trigger,
             ["IdleIndex"] = ParameterKind.Int,
             ["IsHolding"] = ParameterKind.Bool,
             ["IsCleaning"] = ParameterKind.Bool,
             ["ReceiveItem"] = ParameterKind.Trigger,
+            ["IsSitting"] = ParameterKind.Bool,
+            ["SeatType"] = ParameterKind.Float,
+            ["IsEating"] = ParameterKind.Bool,
+            ["IsUsingToilet"] = ParameterKind.Bool,
+            ["IsDancing"] = ParameterKind.Bool,
         },
         Layers =
         [
             [
                 new("Receive", 1.5f, Cheer) { Trigger = "ReceiveItem", Loops = false },
+                new("Dance", 1.1f, Dance) { When = a => a.GetBool("IsDancing") },
+                new("SitOnDaybed", 6, SitCrossLegged) { When = a => a.GetBool("IsSitting") && IsOnDaybed(a) },
+                new("Sit", 6, SitOnChair) { When = a => a.GetBool("IsSitting") },
+                new("UseToilet", 6, SitBack) { When = a => a.GetBool("IsUsingToilet") },
                 new("Walk", 1, Walk) { When = a => a.GetFloat("Speed") > 0.1f, Rate = a => Math.Min(0.9f + a.GetFloat("Speed") * 0.32f, 3.4f) },
+                Chore("TakeItem", 0.5f, ReachOut),
+                Chore("RefillToilet", 1, ReachOut),
+                Chore("CleanToilet", 2, (phase, bones) => Scrub(phase * 3, bones)),
                 new("Clean", 0.7f, Scrub) { When = a => a.GetBool("IsCleaning") },
                 new("LookAround", 7, LookAround) { When = a => a.GetInt("IdleIndex") == 1 },
                 new("Sway", 2.6f, Sway) { When = a => a.GetInt("IdleIndex") == 2 },
                 new("Idle", 3, Breathe) { When = _ => true },
             ],
             [
-                new("Hold", 1, HoldTray) { When = a => a.GetBool("IsHolding") },
+                new("Hold", 1, HoldTray) { When = a => a.GetBool("IsHolding") || a.GetBool("IsCarrying") },
+                new("Eat", 1.4f, Eat) { When = a => a.GetBool("IsEating") },
                 new("Empty", 1, (_, bones) => bones[Tray].Scale = default) { When = _ => true },
             ],
         ],

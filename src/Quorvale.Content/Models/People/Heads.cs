@@ -122,7 +122,7 @@ public static class Heads
     }
 
     /// <summary>Adds the hair, and tips the pen back so that a hat leaves the face free.</summary>
-    private static Kit.Scope UnderHat(Kit kit, Look look)
+    internal static Kit.Scope UnderHat(Kit kit, Look look)
     {
         Hair(kit, look);
         return kit.At(pitch: -14);

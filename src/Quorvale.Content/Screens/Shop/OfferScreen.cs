@@ -24,7 +24,8 @@ public static class OfferScreen
             new Widget("Gap").Sized(0, 8),
             buy);
 
-        var window = Window("پیشنهاد ویژه", Icons.Gift, Column(24, Row(18, tabs.Select(tab => tab.Button.Widget)), page), out var close, height: 1500).Named("Offer");
+        var content = Column(24, Row(18, tabs.Select(tab => tab.Button.Widget)), page);
+        var window = Window("پیشنهاد ویژه", Icons.Gift, content, out var close, height: 1500).Named("Offer");
         var frame = (Widget)window.Find("Frame")!;
 
         // The offer opens and closes in a way of its own.

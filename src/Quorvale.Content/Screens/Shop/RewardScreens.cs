@@ -63,7 +63,8 @@ public static class RewardScreens
             Button("بگیرش!", Icons.Gift, out var watch).Sized(520, 136),
             notice)).Named("FloorReward");
         cafe.Root.Add(Overlay("RewardScreen", Layer.Offer).Holding(window));
-        cafe.AddManager(new RewardAdPopup { Panel = window, RewardIcon = icon, RewardText = text, WatchAdButton = watch, CloseButton = close, AdNotice = notice });
+        cafe.AddManager(
+            new RewardAdPopup { Panel = window, RewardIcon = icon, RewardText = text, WatchAdButton = watch, CloseButton = close, AdNotice = notice });
     }
 
     /// <summary>Painted small and scaled up: it is soft anyway, and would fill a page of the atlas.</summary>

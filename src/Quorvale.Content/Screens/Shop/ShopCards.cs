@@ -15,7 +15,10 @@ public static class ShopCards
         var showcase = Showcase(RewardIcons.Database.GetBackgroundColor(item.Rewards[0].Type), 260, 216).Docked(Anchor.Top, y: -14)
             .Holding(Picture(null, item.Subtitle == "" ? 196 : 172, out var icon).At(Anchor.Center, y: item.Subtitle == "" ? 0 : 16));
         if (item.Subtitle != "")
-            showcase.Add(Patch(Ink.Faded(0.62f), 20).Docked(Anchor.Bottom, y: 7).Sized(236, 42).Holding(Heading(item.Subtitle, 27, on: Ink).Filling(10, 0, 10, 0)));
+        {
+            showcase.Add(Patch(Ink.Faded(0.62f), 20).Docked(Anchor.Bottom, y: 7).Sized(236, 42))
+                .Add(Heading(item.Subtitle, 27, on: Ink).Filling(10, 0, 10, 0));
+        }
 
         var face = Plate(Sand, 36, 12).Holding(
             Patch(Hex(0xFFFAF2), 32).Filling(4, 4, 4, 16), showcase, Heading("", 38, out var title).At(Anchor.Bottom, y: 138).Sized(250, 56));
@@ -41,7 +44,8 @@ public static class ShopCards
         return Card(item, WideSize, face, title, icon, buyAt: new(288, 44), sealSize: 150, slot);
     }
 
-    private static Widget Card(ShopItemData item, Vector2 size, Widget face, Label title, Image icon, Vector2 buyAt, float sealSize, ShopPackCharacterSlot? slot)
+    private static Widget Card(
+        ShopItemData item, Vector2 size, Widget face, Label title, Image icon, Vector2 buyAt, float sealSize, ShopPackCharacterSlot? slot)
     {
         var button = PriceButton(Icons.Gem, out var buy, out var price).At(Anchor.Bottom, buyAt.X, buyAt.Y);
         button.Find("Picture")!.IsActive = !item.IsRealMoney;

@@ -30,7 +30,8 @@ public static partial class Theme
             .Holding(Patch(Pomegranate, size * 0.35f).Filling(size * 0.12f), Heading(text, size, on: Pomegranate));
 
     /// <summary>A round green tick.</summary>
-    public static Widget Tick(float size) => Picture(Icons.Circle, size).Holding(Picture(Icons.Circle, size * 0.86f, Green), Picture(Icons.Check, size * 0.56f));
+    public static Widget Tick(float size) =>
+        Picture(Icons.Circle, size).Holding(Picture(Icons.Circle, size * 0.86f, Green), Picture(Icons.Check, size * 0.56f));
 
     public static Widget Tilted(this Widget widget, float degrees)
     {

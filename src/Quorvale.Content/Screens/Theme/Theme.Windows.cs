@@ -16,7 +16,7 @@ public static partial class Theme
     });
 
     /// <summary>Pops a window open. It runs on real time, as a window may open over a stopped game.</summary>
-    private static readonly AnimatorController Opening = new()
+    public static readonly AnimatorController Opening = new()
     {
         Name = "Window",
         Bones = [""],

@@ -23,6 +23,9 @@ public static partial class Theme
 
         /// <summary>What opens by itself lies under every window, and the shop over any that can run short of gems.</summary>
         public const int Offer = 90, Shop = 130, Reveal = 250;
+
+        /// <summary>What comes up by itself and must be answered lies over every window, and over the tutorial's hand.</summary>
+        public const int TutorialTarget = 510, Account = 600, Rules = 610, Update = 950;
     }
 
     /// <summary>A canvas over the whole window, in which a full-height window always fits.</summary>

@@ -21,7 +21,10 @@ public sealed partial class DineInCustomer
 
     public bool IsOrderFullyServed => HasFood;
 
-    public bool WantsItem(ProductData? product) => product is not null && IsRunning && _order.Remaining(product) > 0;
+    public bool WantsItem(ProductData? product) => CountWanted(product) > 0;
+
+    /// <summary>How many of a product a carrier may still bring.</summary>
+    public int CountWanted(ProductData? product) => product is not null && IsRunning ? _order.Remaining(product) : 0;
 
     public bool TryReserveItem(ProductData? product)
     {

@@ -20,6 +20,9 @@ public sealed class CounterInteraction : SavedComponent, IItemStorage, ISlotRese
 
     public float CustomerServeRetryInterval { get; init; } = 0.1f;
 
+    /// <summary>Where baristas stand.</summary>
+    public Node WorkerPoint { get => field ?? Node; init; }
+
     /// <summary>Only for what enters the stock, and not for what goes straight to a customer.</summary>
     public Signal<ProductData> OnItemAdded { get; } = new();
 

@@ -7,7 +7,7 @@ public interface IUnlockTarget
 }
 
 /// <summary>A patch of floor with a price. The player pays it off by standing in it, and it opens something and the next zones.</summary>
-public sealed partial class UnlockZone : Component
+public sealed partial class UnlockZone() : PricedZone(totalCost: 100, payAmountPerTick: 1)
 {
     private UpgradeableObject? _linkedUpgradeableObject;
     private Vector3 _objectToUnlockOriginalScale = Vector3.One;
@@ -27,16 +27,10 @@ public sealed partial class UnlockZone : Component
     public ProductData? ProductToEnableOnUnlock { get; init; }
     public IReadOnlyList<Node> BarrierObjects { get; init; } = [];
 
-    /// <summary>The price, unless the zone is linked to something that has one.</summary>
-    public int TotalCost { get; set; } = 100;
-
-    public required ZoneFeedback Feedback { get; init; }
-    public Node? UiCanvas { get; init; }
     public Image? IconImage { get; init; }
     public Sprite? ItemIcon { get; init; }
 
-    public int RemainingCost { get; private set; }
-    public bool IsUnlocked { get; private set; }
+    public override string SaveId => ZoneID;
 
     public UpgradeableObject? GetLinkedUpgradeableObject() => OnUnlockComplete.OfType<UpgradeableObject>().FirstOrDefault();
 
@@ -70,8 +64,6 @@ public sealed partial class UnlockZone : Component
         OfferSuccessors();
         Node.IsActive = false;
     }
-
-    protected override void OnCreated() => GemPurchasePanel?.IsActive = false;
 
     protected override void OnStarted() => StartRoutine(Begin());
 

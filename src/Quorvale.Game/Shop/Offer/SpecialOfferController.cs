@@ -30,7 +30,8 @@ public sealed class SpecialOfferController : SingleInstance<SpecialOfferControll
     /// <summary>Only a run in which the offer could open is counted. During a visit the save is somebody else's.</summary>
     public void TryShowOffer()
     {
-        if (_shownThisSession || ShopManager.Instance is { IsShopOpen: true } || SaveManager.Instance is not { Data: { } data, IsVisitMode: false } || IsOver) return;
+        if (_shownThisSession || ShopManager.Instance is { IsShopOpen: true } || IsOver) return;
+        if (SaveManager.Instance is not { Data: { } data, IsVisitMode: false }) return;
         if (!SessionCountedThisRuntime.Value)
         {
             (data.AppOpenCount, SessionCountedThisRuntime.Value) = (data.AppOpenCount + 1, true);

@@ -68,7 +68,8 @@ public class FloorRewardTests
     public void Three_spots_fill_with_three_different_rewards_at_the_remote_pace_and_a_rider_finds_no_mount()
     {
         using var cafe = TestCafe.Start();
-        cafe.App.Preferences.SetString("remote_config_cache_v1", """{"values":[{"key":"reward_min_interval","value":"1"},{"key":"reward_max_interval","value":"0"}]}""");
+        cafe.App.Preferences.SetString(
+            "remote_config_cache_v1", """{"values":[{"key":"reward_min_interval","value":"1"},{"key":"reward_max_interval","value":"0"}]}""");
         cafe.Restart();
         var (spawner, carpet) = (cafe.The<RewardZoneSpawner>(), FloorRewards.All.First(reward => reward.MountDefinition is not null));
         PlayerMountController.Instance!.ActivateMount(carpet.MountDefinition);

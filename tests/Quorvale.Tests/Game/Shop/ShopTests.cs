@@ -92,6 +92,22 @@ public class ShopTests
     }
 
     [Fact]
+    public void Purchases_are_reported_by_kind_at_their_catalogue_price()
+    {
+        var machine = TestCafe.MachineWith(TestCafe.Save(gems: Purse));
+        var boost = ShopItems.Boosts.First(item => item.Rewards is [{ Type: WorkerCapacityBoost }]);
+        using var cafe = OnlineCafe.Scripted(_ => null, machine, isLoggedIn: true);
+        cafe.RestartWithOverrides($$"""{"productId":"{{boost.ProductId}}","gemCost":1}""");
+
+        cafe.The<ShopManager>().ProcessPurchase(boost);
+        cafe.The<ShopManager>().ProcessPurchase(ShopItems.Welcome);
+
+        var queued = cafe.App.Preferences.GetString("cloud_purchase_queue");
+        Assert.Contains($"""worker-capacity","kind":"workercapacityboost","price":{boost.InGameGemCost},"currency":"gems""", queued);
+        Assert.Contains("""welcome-gift","kind":"bundle","price":0,"currency":"real""", queued);
+    }
+
+    [Fact]
     public void A_bundle_takes_with_it_the_cards_that_it_leaves_with_nothing_to_give()
     {
         using var cafe = Shopper();
@@ -136,7 +152,8 @@ public class ShopTests
     [InlineData(false, WorkerSpeedBoost, 0, false)]
     [InlineData(true, Gem, 0, false)]
     public void Ad_removal_stands_alone_unless_something_of_worth_comes_with_it(bool isBundle, ShopItemType other, int amount, bool standsAlone) =>
-        Assert.Equal(standsAlone, new ShopItemData { IsBundle = isBundle, Rewards = [new(RemoveAds), new(other) { Amount = amount }] }.IsStandaloneAdRemovePack);
+        Assert.Equal(
+            standsAlone, new ShopItemData { IsBundle = isBundle, Rewards = [new(RemoveAds), new(other) { Amount = amount }] }.IsStandaloneAdRemovePack);
 
     private static bool Has(TestCafe cafe, RewardElement reward) => reward.Type switch
     {
@@ -144,7 +161,8 @@ public class ShopTests
         Skin => cafe.Data.UnlockedSkinIds.Contains(reward.SkinId),
         RemoveAds => cafe.Data.NoAds,
         Character => cafe.Data.PlayerCharacters.Any(state => state.CharacterId == reward.CharacterId && state.IsUnlocked),
-        CustomizationItem => cafe.Data.PlayerCharacters.Any(state => state.CharacterId == reward.CharacterId && state.UnlockedItemIds.Contains(reward.CustomItemId)),
+        CustomizationItem =>
+            cafe.Data.PlayerCharacters.Any(state => state.CharacterId == reward.CharacterId && state.UnlockedItemIds.Contains(reward.CustomItemId)),
         _ => BoostManager.GetActive(reward.Type) is { } boost && boost.Amount == reward.Amount && boost.Multiplier == Math.Max(1, reward.Multiplier),
     };
 }

@@ -32,7 +32,8 @@ public class SocialRewardTests
     [Fact]
     public void A_button_without_a_link_never_pays()
     {
-        using var cafe = TestCafe.On(TestCafe.MachineWith(TestCafe.Save()), TestCafe.TestSettings with { Links = TestCafe.TestSettings.Links with { Gallery = "" } });
+        var settings = TestCafe.TestSettings with { Links = TestCafe.TestSettings.Links with { Gallery = "" } };
+        using var cafe = TestCafe.On(TestCafe.MachineWith(TestCafe.Save()), settings);
 
         cafe.Hands.Click("gallery");
         cafe.Wait(5);
