@@ -75,7 +75,7 @@ public static class Characters
         Hat("bowler", "کلاه شاپو", 20, Hats.Brimmed(Walnut, Turquoise, brim: 0.54)),
         Hat("toque", "کلاه آشپزی", 25, Hats.Toque),
         Hair("springs", "فنری", 0, Hairdos.Coils(Steel)),
-        Hair("copper", "سیم مسی", 10, Hairdos.Coils(Pomegranate.Polished())),
+        Hair("wire", "سیم مسی", 10, Hairdos.Coils(Pomegranate.Polished())),
         Hair("steam", "بخار", 15, Hairdos.Curls(Porcelain)),
         Set("brass", "برنجی", 0, Boiler(Brass, Turquoise)),
         Set("copper", "مسی", 25, Boiler(Brick.Polished(), Crimson)),

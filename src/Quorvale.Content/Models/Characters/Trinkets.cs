@@ -46,6 +46,7 @@ public static class Trinkets
         using var ___ = fit.Kit.Stretched((1, 1, 0.4));
         fit.Kit.Lathe(cloth, (0, -0.8, 0), 14, (0, 0), (0.52, 0), (0.42, 0.45), (0.24, 0.8));
         fit.Kit.Hoop(Saffron, (0, -0.79, 0), 0.515, 0.03, 14);
+        using (fit.Kit.At((0, -0.8, 0.54), pitch: -14)) fit.Kit.Cutout(cloth.Darker(0.5f), default, Outlines.Symmetric((0.27, 0.02), (0, 0.8)));
         using (fit.Kit.At((0, -0.52, -0.48), yaw: 180, pitch: -13)) fit.Kit.Cutout(Saffron, default, Outlines.Star(0.14));
     };
 

@@ -3,6 +3,7 @@ namespace Quorvale.CharacterSystem;
 /// <summary>Opens and closes the room in which one character stands at full size, and dresses and animates the model there.</summary>
 public sealed class CharacterRoomController : Component
 {
+    private CharacterData? _shownCharacter;
     private Node? _previewInstance;
     private Animator? _previewAnimator;
     private CharacterCustomizationApplier? _customizationApplier;
@@ -91,7 +92,16 @@ public sealed class CharacterRoomController : Component
         if (SideMenuContainer is null) Log.Warning("[RoomController] No SideMenuContainer found — it will stay visible over the room.");
     }
 
-    protected override void OnEnabled() => ListenWhileEnabled(SuccessConfirmButton?.OnClick, () => SuccessPurchasePopup?.IsActive = false);
+    protected override void OnEnabled()
+    {
+        ListenWhileEnabled(SuccessConfirmButton?.OnClick, () => SuccessPurchasePopup?.IsActive = false);
+
+        // Someone won in the shop over the room can be selected there. The panel follows, and so must the model.
+        ListenWhileEnabled(CharacterManager.Instance?.OnEquippedCharacterChanged, character =>
+        {
+            if (_shownCharacter is not null && _shownCharacter != character) SpawnPreview(character);
+        });
+    }
 
     private void ShowRoom(bool isOpen)
     {
@@ -103,6 +113,7 @@ public sealed class CharacterRoomController : Component
     {
         _cheerRoutine?.Stop();
         _previewInstance?.Destroy();
+        _shownCharacter = character;
         _previewInstance = PreviewSpawnPoint is null ? null : character?.CharacterPrefab?.Instantiate(PreviewSpawnPoint);
         _previewAnimator = _previewInstance?.GetInChildren<Animator>();
         _customizationApplier = _previewInstance?.GetInChildren<CharacterCustomizationApplier>();

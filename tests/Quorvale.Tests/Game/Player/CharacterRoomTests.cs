@@ -5,7 +5,7 @@ public class CharacterRoomTests
     [Fact]
     public void A_character_is_bought_dressed_upgraded_and_selected_by_clicks_and_walks_the_cafe_after_a_restart()
     {
-        using var cafe = TestCafe.Start(money: 250, gems: 85).Carrying(Products.Tea);
+        using var cafe = TestCafe.Start(money: 251, gems: 85).Carrying(Products.Tea);
         Assert.Equal((6, 3), (cafe.Player.MoveSpeed, cafe.Stack.MaxCapacity));
 
         Enter(cafe, "golnar");
@@ -27,7 +27,7 @@ public class CharacterRoomTests
 
         void WalksAsGolnar()
         {
-            Assert.Equal((0, 0, 7.05f, 4), (cafe.Money, cafe.Data.Gems, cafe.Player.MoveSpeed, cafe.Stack.MaxCapacity));
+            Assert.Equal((1, 0, 7.05f, 4), (cafe.Money, cafe.Data.Gems, cafe.Player.MoveSpeed, cafe.Stack.MaxCapacity));
             Assert.Equal(["beads", "braids", "sun-hat"], Worn(cafe.Player.Node.Find("golnar")!));
             cafe.StandAt(cafe.Player.Node.Position + Vector3.UnitX * 2);
         }
@@ -57,9 +57,23 @@ public class CharacterRoomTests
     }
 
     [Fact]
+    public void Someone_who_is_won_and_selected_while_the_room_is_open_takes_the_dais()
+    {
+        using var cafe = TestCafe.Start();
+        Enter(cafe, "golnar");
+
+        CharacterManager.Instance!.UnlockCharacterFromShop("genie");
+        CharacterManager.Instance.EquipCharacter("genie");
+        cafe.Step();
+
+        Assert.Equal(("غول چراغ", "genie"), (cafe.The<CharacterRoomUI>().CharacterNameText!.Text, OnDais<Animator>(cafe).Node.Name));
+    }
+
+    [Fact]
     public void An_upgrade_waits_for_the_money_and_stops_at_its_top()
     {
-        using var cafe = TestCafe.Start(money: 4999, edit: save => save.PlayerCharacters = [new() { CharacterId = "chef", UpgradeIds = ["capacity", "tip"], UpgradeLevels = [4, 5] }]);
+        using var cafe = TestCafe.Start(money: 4999, edit: save =>
+            save.PlayerCharacters = [new() { CharacterId = "chef", UpgradeIds = ["capacity", "tip"], UpgradeLevels = [4, 5] }]);
         Enter(cafe, "chef");
         Click(cafe, "ارتقا");
         var row = cafe.All<CharacterUpgradeRowUI>()[0];

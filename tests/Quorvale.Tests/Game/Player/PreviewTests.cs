@@ -37,16 +37,16 @@ public class PreviewTests
         stage.App.Time.Scale = 0;
 
         cycler.SetCharacters(["genie", "", "maloos"]);
-        Assert.Equal(["genie", null, "maloos", "genie"], [After(2.4), After(0.2), After(0.3), After(2.8)]);
+        Assert.Equal(["genie", "off", "maloos", "genie"], [After(2.4), After(0.2), After(0.3), After(2.8)]);
         cycler.SetCharacters(["golnar"]);
         Assert.Equal("golnar", After(2.6));
         cycler.SetCharacters([""]);
-        Assert.Null(After(0.1));
+        Assert.Equal("off", After(0.1));
 
-        string? After(double seconds)
+        string After(double seconds)
         {
             stage.Wait(seconds);
-            return cycler.Preview!.PreviewCamera.IsRunning ? cycler.Preview.CurrentCharacterId : null;
+            return cycler.Preview!.PreviewCamera.IsRunning ? cycler.Preview.CurrentCharacterId! : "off";
         }
     }
 
