@@ -57,7 +57,6 @@ public static class SelfService
 
         var atm = node.Attach(new ATMMachine
         {
-            IsUnlocked = false,
             RewardAmount = AtmReward,
             Money3DPrefab = Products.CashBundle,
             MoneySpawnPoint = node.Add("Slot", new Vector3(0, 0.5f, -0.55f)),

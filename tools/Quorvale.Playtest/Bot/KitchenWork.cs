@@ -12,6 +12,8 @@ internal sealed class KitchenWork(HeadlessGame game) : IErrand
 
     public bool TryRun() => TryUnload() || Machines.OrderBy(machine => machine.ReadyOutputCount).Any(machine => !machine.CanProcess() && TryFeed(machine));
 
+    public static bool IsReady(ProductData product) => Machines.Exists(machine => machine.OutputProduct == product && machine.HasReadyItem());
+
     /// <summary>Takes a step towards having a product in hand, and tells whether there was one to take.</summary>
     public bool TryFetch(ProductData product)
     {
