@@ -52,8 +52,8 @@ public sealed class DineIn
             ExitPoint = _root.Add("Exit", Spot(-6.8, -2.4)),
             WaitingLineStart = _root.Add("LineStart", Spot(8.2, -1.7)),
             WaitingLineOffset = Spot(-1.15, 0),
-            MinSpawnDelay = 5,
-            MaxSpawnDelay = 9,
+            MinSpawnDelay = 2,
+            MaxSpawnDelay = 3.2f,
             VipTable = VipLounge(Spot(25.2, 4.2)),
         });
         VipGuests();

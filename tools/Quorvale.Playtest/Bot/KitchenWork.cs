@@ -45,7 +45,8 @@ internal sealed class KitchenWork(HeadlessGame game) : IErrand
     /// <summary>Empties the hands into the nearest bin.</summary>
     public bool Discard()
     {
-        Visit(TrashBinLocator.FindNearest(Stack.Node.Position, preferred: null)!, TransferType.TakeFromPlayer, until: () => !Stack.HasAnyItem(), seconds: 3);
+        var bin = _pads.Where(pad => pad.Station is TrashBin).MinBy(pad => Vector3.Distance(pad.Node.Position, Stack.Node.Position))!.Station!;
+        Visit(bin, TransferType.TakeFromPlayer, until: () => !Stack.HasAnyItem(), seconds: 3);
         return true;
     }
 
