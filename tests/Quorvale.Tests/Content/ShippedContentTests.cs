@@ -102,7 +102,7 @@ public class ShippedContentTests
     [Fact]
     public void No_bin_swallows_what_is_carried_from_a_machine_to_a_table()
     {
-        using var cafe = TestCafe.Start(owning: ["takht-4"]);
+        using var cafe = TestCafe.Start(owning: ["takht-4", "icecream", "table-4"]);
         cafe.CloseTheDoor();
         cafe.Carrying(Products.Tissue);
 
