@@ -28,7 +28,6 @@ public static class Progression
         ["juice-1"] = new(600, "juice-2"),
         ["cake"] = new(650, "table-5", "chef-2", "cakeL1"),
         ["table-5"] = new(850, "toilet-2", "table-6"),
-        ["chef-2"] = new(600),
         ["toilet-2"] = new(1050, "toilet-cleaner"),
         ["toilet-cleaner"] = new(1150),
         ["table-6"] = new(1150, "takht-1"),
@@ -39,11 +38,14 @@ public static class Progression
         ["takht-2"] = new(2200, "waiter-2", "pizza"),
         ["waiter-2"] = new(2300),
         ["pizza"] = new(2500, "chef-3", "takht-3", "pizzaL1"),
-        ["chef-3"] = new(2400),
         ["takht-3"] = new(3100, "toilet-3", "takht-4"),
         ["toilet-3"] = new(3200),
         ["juice-3"] = new(3300),
         ["takht-4"] = new(3500),
+
+        // A new dish is ordered three times as often at first, so the chef who stocks it is cheap, and comes soon after it.
+        ["chef-2"] = new(600),
+        ["chef-3"] = new(1600),
 
         ["teaL1"] = new(35, "teaL2"),
         ["teaL2"] = new(300),
@@ -55,7 +57,7 @@ public static class Progression
         ["cakeL2"] = new(1950),
         ["icecreamL1"] = new(1550, "icecreamL2"),
         ["icecreamL2"] = new(2200),
-        ["pizzaL1"] = new(2600, "pizzaL2"),
-        ["pizzaL2"] = new(2900),
+        ["pizzaL1"] = new(2700, "pizzaL2"),
+        ["pizzaL2"] = new(3000),
     };
 }

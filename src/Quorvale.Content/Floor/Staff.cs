@@ -92,7 +92,14 @@ public sealed class Staff
     private void Waiter(string zone, Vector3 pad) =>
         Offer(zone, pad, Trades.Waiter, Person(zone, Trades.Waiter, pad + Spot(-1.3, 0), out var tray).With(
             new GarsonInventory { HoldPoint = tray, ItemYOffset = ProductModels.Height },
-            new GarsonAI { BaseSpeed = Trades.Waiter.Pace, DeliveryDistance = Reach, StoppingDistance = 0.05f, WorkDelay = 0.6f, TrashBin = _cafe.Kitchen.Bins[1] }));
+            new GarsonAI
+            {
+                BaseSpeed = Trades.Waiter.Pace,
+                DeliveryDistance = Reach,
+                StoppingDistance = 0.05f,
+                WorkDelay = 0.6f,
+                TrashBin = _cafe.Kitchen.Bins[1],
+            }));
 
     private void TableCleaner(string zone, Vector3 pad) =>
         _cafe.Zones.Hire(zone, pad, Trades.Cleaner, Person(zone, Trades.Cleaner, pad + Spot(-1.8, 0.4), out var tray)

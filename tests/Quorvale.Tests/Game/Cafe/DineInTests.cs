@@ -98,7 +98,7 @@ public class DineInTests
     [Fact]
     public void Dirty_tables_a_dirty_cabin_and_a_resting_atm_come_back_after_a_restart()
     {
-        using var cafe = TestCafe.Start(money: 1000, gems: 3, owning: ["toilet-1"]);
+        using var cafe = TestCafe.Start(money: 1000, gems: 3, owning: ["toilet-1", "table-3"]);
         cafe.CloseTheDoor();
         cafe.StandIn("atm").Await(() => cafe.All<ATMMachine>().Count == 1);
         cafe.StandAt(Placing.Spot(2, 1)).StandOn(cafe.The<ATMMachine>().Node).Wait(2.5);
