@@ -43,7 +43,7 @@ public sealed class Staff
     /// <summary>Baristas have no collider: the pads that they cross would load them with cups that nobody has ordered, and clog the counter.</summary>
     private void Barista(string zone, Vector3 pad)
     {
-        var node = Person(zone, Trades.Barista, pad + Spot(1.3, 0.6), out var tray).With(
+        var node = Person(zone, Trades.Barista, pad + Spot(0, 1.5), out var tray).With(
             new BaristaInventory { HoldPoint = tray, ItemYOffset = ProductModels.Height },
             new BaristaAI
             {
