@@ -8,10 +8,17 @@ internal sealed class ServeTables(HeadlessGame game, KitchenWork kitchen) : IErr
     private static List<Table> Tables => MachineManager.Instance!.GetAllTables();
 
     /// <summary>What no table wants goes to the counter.</summary>
-    public bool TryRun() =>
-        TryVisit(table => Wishes(table).Any(kitchen.Stack.HasItem)) || kitchen.TryDeliver(_counter, Products.Finished) || TryClear() || TryFetch();
+    public bool TryRun() => TryTopUp() || TryServe() || kitchen.TryDeliver(_counter, Products.Finished) || TryClear() || TryFetch();
 
     private static IEnumerable<ProductData> Wishes(Table table) => table.SeatedCustomers.SelectMany(guest => guest.GetUnservedItems());
+
+    /// <summary>Before leaving the kitchen with a half-empty tray, adds whatever else is wanted and ready.</summary>
+    private bool TryTopUp() =>
+        kitchen.Stack.HasAnyItem() && Rooms.Kitchen.Contains(game.Player.Node.Position.OnFloor()) && Tables.SelectMany(Wishes).Any(kitchen.Stack.HasItem)
+        && Tables.SelectMany(Wishes).Where(KitchenWork.IsReady)
+            .Any(wish => kitchen.Stack.CanAccept(wish) && !kitchen.Stack.HasItem(wish) && kitchen.TryFetch(wish));
+
+    private bool TryServe() => TryVisit(table => Wishes(table).Any(kitchen.Stack.HasItem));
 
     private bool TryClear() =>
         TryVisit(table => table.DeliveryZone!.IsDirty && kitchen.Stack.CanAccept(Products.Trash)) || (kitchen.Stack.HasItem(Products.Trash) && kitchen.Discard());

@@ -8,7 +8,7 @@ internal static class Tours
     public static readonly Action<HeadlessGame, Photographer>[] All =
     [
         Screens, FirstMinutes, FullCafe, Lettering, ShopTour.ShopWindow, ShopTour.ShopOffer, ShopTour.ShopRewards, AccountTour.Accounts,
-        CharacterTour.CharacterRoom, CharacterTour.Wardrobes, DineInTour.DineIn, StaffTour.Upgrades,
+        CharacterTour.CharacterRoom, CharacterTour.Wardrobes, DineInTour.DineIn, StaffTour.Upgrades, StaffTour.Growth, StaffTour.AtWork,
     ];
 
     private static void Screens(HeadlessGame game, Photographer camera)
