@@ -12,7 +12,7 @@ internal static class FriendsScreen
 
     public static void Build(CafeScene cafe)
     {
-        var list = Scrolling(Column(14));
+        var list = RowList(14);
         var empty = Remark("Empty", 40, 260, out var emptyText).At(Anchor.Center, y: -130).Wide(40)
             .Holding(Picture(SocialIcons.Friends, 300).At(Anchor.Top, y: 170));
         var page = Column(
@@ -20,7 +20,7 @@ internal static class FriendsScreen
             Row(16, Field("اسم بازیکن رو بنویس", out var search, keepsLatinDigits: true).Flexible(), Button("جست‌وجو", SocialIcons.Search, out var find).Sized(330, 112)).Wide(),
             Remark("Status", 34, 56, out var status),
             Section("دوست‌هات"),
-            Group("Friends", list.Filling(), empty).Wide().Flexible()).Filling();
+            Group("Friends", list.Widget, empty).Wide().Flexible()).Filling();
         var card = Card();
         var window = Window("سر زدن به کافه‌ها", SocialIcons.Friends, Group("Pages", page, card.Root).Filling(), out var close);
 
@@ -33,7 +33,7 @@ internal static class FriendsScreen
             SearchInput = search,
             SearchButton = find,
             StatusText = status,
-            FriendsScroll = list.Get<ScrollView>()!,
+            FriendsScroll = list,
             FriendTemplate = Friend,
             RequestTemplate = Request,
             EmptyText = emptyText,

@@ -27,14 +27,14 @@ internal static class LeaderboardScreen
             .Holding(Heading("", 27, out var countdownText, on: Ink).Filling(16, 0, 56, 0), Picture(SocialIcons.Clock, 34, Saffron).At(Anchor.Right, -29));
         var stage = new Widget("Podium").Sized(Width, StageHeight).With(new Image(Night))
             .Holding([.. Steps.Select(Vacant), .. places.Select(place => place.Row.Player.Root), countdown]);
-        var (list, myRow) = (Scrolling(Column(12)), MyRow());
+        var (list, myRow) = (RowList(12), MyRow());
         var description = new Label { Font = Bold, FontSize = 28, Color = Brown };
         var window = Window("برترین‌ها", SocialIcons.Trophy, close: out var close, content: Column(
             12,
             TabBar(out var tabs, LeaderboardPeriod.All.Select(period => period.Caption)),
             stage,
             new Widget("Description").Sized(Width, 44).With(description),
-            Group("Ranks", list.Filling(), Remark("Message", 42, 200, out var message, Ink).Wide(40)).Wide().Flexible(),
+            Group("Ranks", list.Widget, Remark("Message", 42, 200, out var message, Ink).Wide(40)).Wide().Flexible(),
             myRow.Player.Root).Filling());
 
         cafe.Root.Add(Overlay("LeaderboardScreen", Layer.Windows).Holding(window)).Attach(new LeaderboardPanel
@@ -47,7 +47,7 @@ internal static class LeaderboardScreen
             CountdownText = countdownText,
             DescText = description,
             EmptyText = message,
-            Standings = new Standings { PodiumSlots = places, ScrollRect = list.Get<ScrollView>()!, MyRow = myRow, ItemTemplate = Rank, PrizeTemplate = Prize },
+            Standings = new Standings { PodiumSlots = places, ScrollRect = list, MyRow = myRow, ItemTemplate = Rank, PrizeTemplate = Prize },
         });
     }
 
