@@ -38,7 +38,8 @@ internal static class ForeignSave
         MendRecords(data.PlayerCharacters, character =>
         {
             character.CharacterId ??= "";
-            foreach (var ids in new[] { character.UnlockedItemIds ??= [], character.EquippedItemIds ??= [], character.UpgradeIds ??= [] }) Mend(ids, id => id ?? "");
+            foreach (var ids in new[] { character.UnlockedItemIds ??= [], character.EquippedItemIds ??= [], character.UpgradeIds ??= [] }) Mend(ids,
+                id => id ?? "");
             Mend(character.UpgradeLevels ??= [], Level);
         });
         MendRecords(data.ProcessingMachines, machine =>
@@ -52,9 +53,11 @@ internal static class ForeignSave
         MendRecords(data.ToiletStations, toilet =>
         {
             (toilet.Capacity, toilet.TissueRemaining) = (Pieces(toilet.Capacity), Pieces(toilet.TissueRemaining));
-            (toilet.CompletedUses, toilet.UsesRemaining, toilet.StoredMoney) = (Pieces(toilet.CompletedUses), Pieces(toilet.UsesRemaining), Amount(toilet.StoredMoney));
+            (toilet.CompletedUses, toilet.UsesRemaining, toilet.StoredMoney) =
+                (Pieces(toilet.CompletedUses), Pieces(toilet.UsesRemaining), Amount(toilet.StoredMoney));
         });
-        MendRecords(data.BirthdayRooms, room => (room.CompletedEvents, room.NextEventUnixSeconds) = (Level(room.CompletedEvents), Moment(room.NextEventUnixSeconds)));
+        MendRecords(data.BirthdayRooms,
+            room => (room.CompletedEvents, room.NextEventUnixSeconds) = (Level(room.CompletedEvents), Moment(room.NextEventUnixSeconds)));
     }
 
     private static int Pieces(int count) => Math.Clamp(count, 0, MostPieces);

@@ -15,9 +15,11 @@ public class CafeVisitTests
         var (start, zones) = (cafe.Player.Node.Position, cafe.All<PricedZone>());
 
         Assert.NotEmpty(zones);
-        Assert.All<Component>([.. zones, cafe.The<ATMMachine>()], closed => Assert.DoesNotContain(closed.Node.GetAllInChildren<Trigger>(), trigger => trigger.IsEnabled));
+        Assert.All<Component>([.. zones, cafe.The<ATMMachine>()],
+            closed => Assert.DoesNotContain(closed.Node.GetAllInChildren<Trigger>(), trigger => trigger.IsEnabled));
         Assert.Equal(["کافه‌ی host  •  فقط تماشا"], cafe.Widget("TopBar").Texts());
-        Assert.Equal(["CafeVisitOverlay", "Toast"], cafe.All<Canvas>().Where(canvas => canvas is { Space: CanvasSpace.Overlay, IsEnabled: true }).Select(canvas => canvas.Node.Name).Order());
+        Assert.Equal(["CafeVisitOverlay", "Toast"], cafe.All<Canvas>().Where(canvas => canvas is { Space: CanvasSpace.Overlay,
+            IsEnabled: true }).Select(canvas => canvas.Node.Name).Order());
 
         cafe.App.Input.PressKey(Key.W);
         cafe.Wait(20);
@@ -126,13 +128,16 @@ public class CafeVisitTests
         GC.Collect();
 
         Assert.All(scenes, scene => Assert.False(scene.IsAlive, "Something still holds on to an unloaded scene."));
-        Assert.Equal((textures, survivors), (cafe.App.Graphics.RenderTextureCount, cafe.App.Scenes.Persistent.GetAllInChildren<Component>(includeInactive: true).Count));
+        Assert.Equal((textures, survivors),
+            (cafe.App.Graphics.RenderTextureCount, cafe.App.Scenes.Persistent.GetAllInChildren<Component>(includeInactive: true).Count));
 
         // A device keeps its copy of a model for good, so a scene must not make any anew.
-        Assert.Empty(Models().ExceptBy(models.Select(known => known.Model), found => found.Model).Select(found => found.Path).Intersect(models.Select(known => known.Path)));
+        Assert.Empty(Models().ExceptBy(models.Select(known => known.Model),
+            found => found.Model).Select(found => found.Path).Intersect(models.Select(known => known.Path)));
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        List<(Model Model, string Path)> Models() => cafe.All<MeshRenderer>(includeInactive: true).ConvertAll(renderer => (renderer.Model, renderer.Node.Path));
+        List<(Model Model, string Path)> Models() =>
+            cafe.All<MeshRenderer>(includeInactive: true).ConvertAll(renderer => (renderer.Model, renderer.Node.Path));
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         WeakReference[] ThereAndBack()
