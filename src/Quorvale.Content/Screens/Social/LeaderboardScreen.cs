@@ -59,12 +59,15 @@ internal static class LeaderboardScreen
         return block;
     }
 
-    private static Widget Block(Color color, float height) =>
-        new Widget("Step").Sized(StepWidth, height).With(new Image(new Sprite(StepWidth, height, painter =>
+    private static Widget Block(Color color, float height)
     {
-        painter.Box(0, 10, StepWidth, height - 10, Brush.Gradient(color.Lighter(0.15f), color));
-        painter.Box(0, 0, StepWidth, 24, color.Lighter(0.5f), 10);
-    })));
+        var face = new Sprite(StepWidth, height, painter =>
+        {
+            painter.Box(0, 10, StepWidth, height - 10, Brush.Gradient(color.Lighter(0.15f), color));
+            painter.Box(0, 0, StepWidth, 24, color.Lighter(0.5f), 10);
+        });
+        return new Widget("Step").Sized(StepWidth, height).With(new Image(face));
+    }
 
     private static PodiumPlace Place(PodiumStep step, int index)
     {

@@ -20,8 +20,8 @@ internal static class ProfileScreen
             Detail(Icons.Mail, out var email));
         var banner = new Widget("Banner").Sized(Width, BannerHeight).With(new Image(Banner))
             .Holding(Portrait(290, out var preview).At(Anchor.Right, -180), details.Filling(30, 30, 350, 30));
-        var grid = Scrolling(new Widget("Grid") { FitsHeight = true }.With(new GridLayout { Cell = CardSize, Columns = 4, Spacing = 12,
-            Padding = new(0, 6) }));
+        var cells = new GridLayout { Cell = CardSize, Columns = 4, Spacing = 12, Padding = new(0, 6) };
+        var grid = Scrolling(new Widget("Grid") { FitsHeight = true }.With(cells));
         var gem = Picture(Icons.Gem, 70);
         var action = Button("", null, out var actionButton, out var actionLabel).Named("Action").Sized(520, 124);
         actionLabel.Node.Parent!.Add(gem);

@@ -63,8 +63,8 @@ internal static class SocialWidgets
     {
         const float Radius = 36;
         Vector2[] middles = [new(width - Radius, -Radius), new(Radius, -Radius), new(Radius, Radius - height), new(width - Radius, Radius - height)];
-        Vector2[] outline = [.. middles.SelectMany((middle, corner) => Enumerable.Range(0,
-            7).Select(step => middle + Radius * Towards(corner * 90 + step * 15)))];
+        var outline = middles
+            .SelectMany((middle, corner) => Enumerable.Range(0, 7).Select(step => middle + Radius * Towards(corner * 90 + step * 15))).ToArray();
         return new Sprite(width, height, painter =>
         {
             using var inside = painter.Inside(0, 0, 1, outline);

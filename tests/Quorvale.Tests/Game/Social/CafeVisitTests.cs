@@ -18,8 +18,7 @@ public class CafeVisitTests
         Assert.All<Component>([.. zones, cafe.The<ATMMachine>()],
             closed => Assert.DoesNotContain(closed.Node.GetAllInChildren<Trigger>(), trigger => trigger.IsEnabled));
         Assert.Equal(["کافه‌ی host  •  فقط تماشا"], cafe.Widget("TopBar").Texts());
-        Assert.Equal(["CafeVisitOverlay", "Toast"], cafe.All<Canvas>().Where(canvas => canvas is { Space: CanvasSpace.Overlay,
-            IsEnabled: true }).Select(canvas => canvas.Node.Name).Order());
+        Assert.Equal(["CafeVisitOverlay", "Toast"], Screens(cafe));
 
         cafe.App.Input.PressKey(Key.W);
         cafe.Wait(20);
@@ -79,7 +78,7 @@ public class CafeVisitTests
             $"{AudioManager.Instance!.MusicSource!.IsPlaying} {cafe.The<HouseAds>().IsBannerVisible} {cafe.App.Ui.HasKeyboard}",
             .. cafe.Stack.Contents().Concat(cafe.The<CounterInteraction>().Items).Select(product => product.ProductId),
             .. cafe.All<PricedZone>().Select(zone => zone.SaveId),
-            .. cafe.All<Canvas>().Where(canvas => canvas is { Space: CanvasSpace.Overlay, IsEnabled: true }).Select(canvas => canvas.Node.Path),
+            .. Screens(cafe),
         ]);
     }
 
@@ -132,8 +131,8 @@ public class CafeVisitTests
             (cafe.App.Graphics.RenderTextureCount, cafe.App.Scenes.Persistent.GetAllInChildren<Component>(includeInactive: true).Count));
 
         // A device keeps its copy of a model for good, so a scene must not make any anew.
-        Assert.Empty(Models().ExceptBy(models.Select(known => known.Model),
-            found => found.Model).Select(found => found.Path).Intersect(models.Select(known => known.Path)));
+        var remade = Models().ExceptBy(models.Select(known => known.Model), found => found.Model).Select(found => found.Path);
+        Assert.Empty(remade.Intersect(models.Select(known => known.Path)));
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         List<(Model Model, string Path)> Models() =>
@@ -151,4 +150,7 @@ public class CafeVisitTests
             return [home, away];
         }
     }
+
+    private static IEnumerable<string> Screens(TestCafe cafe) =>
+        cafe.All<Canvas>().Where(canvas => canvas is { Space: CanvasSpace.Overlay, IsEnabled: true }).Select(canvas => canvas.Node.Name).Order();
 }

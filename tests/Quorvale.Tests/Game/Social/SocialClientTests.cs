@@ -53,7 +53,7 @@ public class SocialClientTests
         Assert.Empty(cafe.Machine.Http.Calls);
 
         foreach (var name in new[] { "../save", @"..\save", "%2e%2e", "a?b#c", "علی" }) cafe.Finish(() => SocialClient.LikeAsync(name));
-        Assert.Equal(5, cafe.Machine.Http.Calls.Count(call => call is { Address: { Segments: [_, "cafe/", _, "like"], Query: "" },
-            Authorization: "Bearer token" }));
+        Assert.Equal(5, cafe.Machine.Http.Calls.Count(call =>
+            call is { Address: { Segments: [_, "cafe/", _, "like"], Query: "" }, Authorization: "Bearer token" }));
     }
 }
