@@ -10,6 +10,8 @@ public static class CafeGame
         var app = new App(host, seed);
         GameSettings.Current = settings;
         app.Scenes.Start(Scene);
+        RemoteConfigRunner.Boot();
+        AnalyticsRunner.Boot();
         return app;
     }
 
@@ -19,6 +21,13 @@ public static class CafeGame
         cafe.Hud.AddToMenu("درباره‌ی ما", Icons.Teapot).OnClick.Add(cafe.Settings.OpenAboutUs);
         cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
 
+        OnlineServices.Build(cafe);
+        Shop.Build(cafe);
+        CharacterScreens.Build(cafe);
+        PartyRooms.Build(cafe);
+        InboxScreen.Build(cafe);
+        SocialScreens.Build(cafe);
+        AccountScreen.Build(cafe);
         Staff.Build(cafe);
         FirstSteps.Build(cafe);
         cafe.Finish();

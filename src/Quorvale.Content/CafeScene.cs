@@ -26,7 +26,7 @@ public sealed class CafeScene
         AddManager(new UpgradeManager { AllUpgrades = Upgrades });
         AddManager(new MenuManager { AllProductsDatabase = [.. Products.Finished] });
         AddManager(new MachineManager());
-        AddManager(new ProfileManager { Items = [.. Profiles.All] });
+        AddManager(Profiles.Manager());
         AddManager(new ObjectPoolManager { Pools = Pools });
         AddManager(new BackButtonHandler());
         AddManager(Sound());

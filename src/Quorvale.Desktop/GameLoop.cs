@@ -21,7 +21,7 @@ internal sealed class GameLoop : IDisposable
         _signals = [Catch(PosixSignal.SIGINT), Catch(PosixSignal.SIGTERM), Catch(PosixSignal.SIGHUP)];
     }
 
-    public void Run(App app)
+    public void Run(App app, Action? afterFirstFrame)
     {
         app.Graphics.Device = _window.Renderer;
         var lastFrame = Stopwatch.GetTimestamp();
@@ -38,6 +38,8 @@ internal sealed class GameLoop : IDisposable
             {
                 app.Step(Math.Min((float)Stopwatch.GetElapsedTime(lastFrame, frameStart).TotalSeconds, LongestFrame));
                 _window.Show(app);
+                afterFirstFrame?.Invoke();
+                afterFirstFrame = null;
                 GameWindow.Sleep(TimeSpan.FromSeconds(1.0 / app.TargetFrameRate) - Stopwatch.GetElapsedTime(frameStart));
             }
 

@@ -12,6 +12,14 @@ public sealed class GameTime
     public double RealNow { get; private set; }
     public long Frame { get; private set; }
 
+    /// <summary>Runs a timer on real time. When it reaches its interval, starts it again and says so.</summary>
+    public bool RealTick(ref float timer, float interval)
+    {
+        if ((timer += RealDelta) < interval) return false;
+        timer = 0;
+        return true;
+    }
+
     internal void Advance(float seconds)
     {
         RealDelta = seconds;

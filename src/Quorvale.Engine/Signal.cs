@@ -6,6 +6,8 @@ namespace Quorvale.Engine;
 /// </summary>
 public abstract class SignalBase<THandler> where THandler : Delegate
 {
+    public bool HasHandlers => Handlers.Length > 0;
+
     private protected THandler[] Handlers { get; private set; } = [];
 
     public void Add(THandler handler) => Handlers = [.. Handlers, handler];

@@ -11,15 +11,17 @@ public sealed class Avatar
     public Avatar(Node scene, DynamicJoystick joystick)
     {
         Node = scene.Add(new Node("Player") { Tag = PlayerController.Tag, LocalPosition = Start, LocalRotation = Maths.Yaw(Compass.South) });
-        var stack = Node.Add("Stack", Figure.HoldPoint);
+        var (body, stack) = (Node.Add("Body"), Node.Add("Stack", Figure.HoldPoint));
         stack.LocalScale = new Vector3(1.15f);
-        Node.Holding(Figure.Of(People.Owner)).With(
+        Node.With(
             new MeshRenderer(Ring),
             new Body(),
             new AudioListener(),
             new PlayerInput { Joystick = joystick },
             new PlayerInventory { StackTransform = stack, ItemYOffset = ProductModels.Height },
             new PlayerController(),
+            new PlayerCharacterVisualController { VisualRoot = body, HoldPoint = stack, HandBoneName = Physique.HoldBone },
+            new PlayerMountController { MountAttachPoint = Node.Add("Mount"), AvailableMounts = Mounts.All },
             new CarryPose());
 
         var eye = Start.Raised(0.8f) - Vector3.Transform(Vector3.UnitZ * 80, CameraAngle);

@@ -53,6 +53,6 @@ public static class FirstSteps
         hand.LocalRotation = Maths.Euler(0, 0, -60);
         hand.Children[0].LocalRotation = Maths.Euler(0, 0, 90);
         return scene.Add(Overlay("TutorialHand", layer: 0, height: 1500).Holding(blocker, hand))
-            .Attach(new UITutorialPointer { BlockerPanel = blocker, Hand = hand, HandOffset = new(-165, -110) });
+            .Attach(new UITutorialPointer { BlockerPanel = blocker, Hand = hand, HandOffset = new(-165, -110), HighlightSortingOrder = Layer.TutorialTarget });
     }
 }

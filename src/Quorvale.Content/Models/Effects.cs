@@ -92,6 +92,21 @@ public static class Effects
         Spin = 400,
     };
 
+    /// <summary>Sparks that rise around something worth picking up.</summary>
+    public static Particles Glitter() => new()
+    {
+        Model = Spark,
+        Colors = [Saffron, Porcelain],
+        IsStream = true,
+        PlaysAtStart = true,
+        Count = 7,
+        Duration = 1.6f,
+        Velocity = new(0, 1.3f, 0),
+        Spread = new(0.9f, 0, 0.9f),
+        Size = 0.34f,
+        Spin = 90,
+    };
+
     private static void Simmer(float phase, Span<BonePose> bones)
     {
         var swell = 0.025f * MathF.Sin(phase * MathF.Tau);

@@ -34,6 +34,14 @@ public static class Patterns
     public static readonly Texture SoftShadow =
         new PaintedTexture(128, 128, painter => painter.Circle(64, 64, 42, new Brush(Hex(0x5A2448).Faded(0.28f)) { Blur = 7 })) { Repeats = false };
 
+    public static readonly Texture RewardHalo = new PaintedTexture(Side, Side, painter =>
+    {
+        const float Middle = Side / 2f;
+        painter.Shape(Middle, Middle, Middle * 0.84f, Outlines.Star(1), Hex(0xE858B8).Faded(0.7f));
+        painter.Shape(Middle, Middle, Middle * 0.84f, Outlines.Star(1), Brush.Line(White, Side / 28f));
+        painter.Circle(Middle, Middle, Middle * 0.36f, new Brush(White.Faded(0.8f)) { Blur = Side / 14f });
+    });
+
     public static readonly Texture PlayerRing = new PaintedTexture(Side, Side, painter =>
     {
         painter.Circle(Half, Half, 108, Hex(0x58D070).Faded(0.35f));

@@ -48,12 +48,14 @@ public static class PropModels
         kit.Lathe(Pomegranate.Darker(0.25f), (0, 0.14, 0), 4, (0.03, 0), (0.06, 0.07));
     }
 
-    public static void Gift(Kit kit)
+    public static void Gift(Kit kit) => Present(kit, Turquoise, Saffron);
+
+    public static void Present(Kit kit, Color paper, Paint ribbon)
     {
-        kit.Box(Turquoise, default, (0.5, 0.4, 0.5));
-        kit.Slab(Saffron, default, (0.1, 0.42, 0.52));
-        kit.Slab(Saffron, default, (0.52, 0.42, 0.1));
-        foreach (var side in Kit.Sides) kit.Ring(Saffron, (side * 0.09, 0.48, 0), 0.07, 0.03, 7);
+        kit.Box(paper, default, (0.5, 0.4, 0.5));
+        kit.Slab(ribbon, default, (0.1, 0.42, 0.52));
+        kit.Slab(ribbon, default, (0.52, 0.42, 0.1));
+        foreach (var side in Kit.Sides) kit.Ring(ribbon, (side * 0.09, 0.48, 0), 0.07, 0.03, 7);
     }
 
     public static void Letter(Kit kit)

@@ -40,7 +40,7 @@ public sealed class Hud
         var controller = Buttons.Attach(new SideMenuController { ToggleMenuButton = toggle, VerticalMenuPanel = _menu, MenuAnimator = animator });
         animator.OnStateFinished.Add(_ => controller.OnMenuCloseAnimationFinished());
 
-        scene.Add(Currencies());
+        GemCounter = (Widget)scene.Add(Currencies()).Find("Gems")!;
         Joystick = scene.Add(Overlay("Joystick", Layer.Joystick, Height)).Add(JoystickArea()).Get<DynamicJoystick>()!;
     }
 
@@ -49,6 +49,7 @@ public sealed class Hud
 
     public Button SettingsButton { get; }
     public Button MenuButton { get; }
+    public Widget GemCounter { get; }
     public DynamicJoystick Joystick { get; }
 
     /// <summary>The menu has room for seven.</summary>

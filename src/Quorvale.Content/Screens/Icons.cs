@@ -63,5 +63,5 @@ public static class Icons
 
     private static Sprite Sign(Action<Painter> paint) => new(100, 100, paint);
 
-    private static Sprite Strokes(string path, float width) => Sign(painter => painter.Path(path, Brush.Line(White, width)));
+    public static Sprite Strokes(string path, float width) => Sign(painter => painter.Path(path, Brush.Line(White, width)));
 }

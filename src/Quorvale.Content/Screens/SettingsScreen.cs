@@ -71,7 +71,7 @@ public static class SettingsScreen
         Picture(Icons.Samovar, 300),
         Heading("کافه کوروال", 64),
         Paragraph(About),
-        Paragraph($"نسخه‌ی {typeof(SettingsScreen).Assembly.GetName().Version!.ToString(3)}  •  قلم: Vazirmatn", 32, TextAlign.Center)));
+        Paragraph($"نسخه‌ی {GameSettings.AppVersion}  •  قلم: Vazirmatn", 32, TextAlign.Center)));
 
     private static Widget ContactPage(out Button close) => Window("تماس با ما", Icons.Mail, close: out close, height: 860, content: Column(
         28,

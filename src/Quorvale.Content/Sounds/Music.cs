@@ -9,7 +9,7 @@ public static class Music
     private const int BeatsInBar = 6;
 
     /// <summary>Semitones from middle C of the degrees 1 to 9 of D major.</summary>
-    private static readonly int[] Scale = [2, 4, 6, 7, 9, 11, 13, 14, 16];
+    internal static readonly int[] Scale = [2, 4, 6, 7, 9, 11, 13, 14, 16];
 
     /// <summary>Each bar is its bass note and six beats of melody, by degree; a dot lets the last note ring.</summary>
     private static readonly (int Bass, string Melody)[] Bars =

@@ -19,4 +19,5 @@ internal sealed class DesktopShell : IShell
 internal sealed class SystemClock : IClock
 {
     public DateTime UtcNow => DateTime.UtcNow;
+    public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
 }

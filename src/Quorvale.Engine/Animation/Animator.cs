@@ -12,17 +12,22 @@ public sealed class Animator(AnimatorController controller) : Component
 
     public AnimatorController Controller => controller;
     public float PlaybackRate { get; set; } = 1;
-    public bool UsesRealTime { get; init; }
+    public bool UsesRealTime { get; set; }
 
     /// <summary>Raised with the name of a state that does not loop, when it reaches its end.</summary>
     public Signal<string> OnStateFinished { get; } = new();
 
     public string? CurrentState => _layers[0].State?.Name;
 
+    /// <summary>The length of the first layer's state.</summary>
+    public float StateSeconds => _layers[0].State?.Seconds ?? 0;
+
     /// <summary>How often the first layer's state has played through.</summary>
     public float NormalizedTime => _layers[0].Phase;
 
     public bool HasParameter(string name, ParameterKind kind) => controller.Parameters.TryGetValue(name, out var found) && found == kind;
+
+    public bool HasState(string name) => Array.Exists(_layers[0].States, state => state.Name == name);
 
     public float GetFloat(string name) => _values.GetValueOrDefault(name);
 

@@ -37,21 +37,19 @@ public sealed class Camera : Component
 
     public float Depth { get; init; } = 160;
     public Color Background { get; init; }
-    public RenderTexture? TargetTexture { get; init; }
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The layer whose renderers the camera sees.</summary>
+    public string Layer { get; init; } = "";
+
+    /// <summary>While such a camera runs, the window shows its view. The main camera stays the main one meanwhile.</summary>
+    public bool IsCutaway { get; init; }
 
     public static Camera? Main => App.Current.Graphics.MainCamera;
 
     public Vector2 PixelSize => TargetTexture is { } target ? new(target.Width, target.Height) : App.ScreenSize;
 
-    public View View
-    {
-        get
-        {
-            var pixels = PixelSize;
-            var half = OrthographicSize * float.Lerp(1, LandscapeZoomOut, Maths.Clamp01((pixels.X / pixels.Y - 0.75f) * 2));
-            return new View(Node.Position, Node.Rotation, pixels * (half / Math.Min(pixels.X, pixels.Y)), Depth);
-        }
-    }
+    public View View => ViewFor(PixelSize);
 
     internal CameraPass Pass { get; } = new();
 
@@ -61,6 +59,12 @@ public sealed class Camera : Component
     {
         var offset = (screenPoint / PixelSize * 2 - Vector2.One) * View.HalfSize;
         return new Ray(Node.Position + Node.Right * offset.X + Node.Up * offset.Y, Node.Forward);
+    }
+
+    internal View ViewFor(Vector2 pixels)
+    {
+        var half = OrthographicSize * float.Lerp(1, LandscapeZoomOut, Maths.Clamp01((pixels.X / pixels.Y - 0.75f) * 2));
+        return new View(Node.Position, Node.Rotation, pixels * (half / Math.Min(pixels.X, pixels.Y)), Depth);
     }
 
     protected override void OnEnabled() => App.Graphics.Cameras.Add(this);

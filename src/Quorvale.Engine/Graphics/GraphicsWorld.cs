@@ -33,7 +33,7 @@ public sealed class GraphicsWorld : IDisposable
     }
 
     public IGraphicsDevice? Device { get; set; }
-    public Camera? MainCamera => Cameras.Find(static camera => camera.TargetTexture is null);
+    public Camera? MainCamera => Cameras.Find(static camera => camera is { TargetTexture: null, IsCutaway: false });
     public int RenderTextureCount => _renderTextures.Count;
 
     internal Vector3 Sun => Vector3.Normalize(Sunlight.Instance?.Direction ?? new Vector3(1, 2, -1));
@@ -48,16 +48,26 @@ public sealed class GraphicsWorld : IDisposable
         ListShadowCasters();
         _list.TexturePasses.Clear();
         _list.MainPass = null;
+        var inWindow = Cameras.Find(static camera => camera.IsCutaway) ?? MainCamera;
         foreach (var camera in Cameras)
         {
-            Fill(camera);
+            if (camera.TargetTexture is null && camera != inWindow) continue;
+            Fill(camera, camera.View);
             if (camera.TargetTexture is { } target) _list.TexturePasses.Add((camera.Pass, target));
-            else _list.MainPass ??= camera.Pass;
+            else _list.MainPass = camera.Pass;
         }
 
         _list.Overlay.Clear();
         _app.Ui.DrawOverlay(_writer, _list.Overlay);
         return _list;
+    }
+
+    /// <summary>What a camera sees, without the overlays; none without a device.</summary>
+    public Photo? Photograph(Camera camera, int width, int height)
+    {
+        if (Device is null) return null;
+        Fill(camera, camera.ViewFor(new Vector2(width, height)));
+        return new Photo(width, height, Device.Capture(camera.Pass, width, height));
     }
 
     public void Dispose()
@@ -82,10 +92,14 @@ public sealed class GraphicsWorld : IDisposable
 
     internal void MarkShadowStale(Rect area) => StaleShadows = StaleShadows?.Union(area) ?? area;
 
-    private void Fill(Camera camera)
+    private void Fill(Camera camera, View view)
     {
-        camera.Pass.Begin(camera.View, camera.Background, Sun);
-        foreach (var renderer in Renderers) renderer.Draw(camera.Pass);
+        camera.Pass.Begin(view, camera.Background, Sun);
+        foreach (var renderer in Renderers)
+        {
+            if (renderer.Layer == camera.Layer) renderer.Draw(camera.Pass);
+        }
+
         camera.Pass.End();
         if (camera.TargetTexture is null) _app.Ui.DrawWorld(_writer, camera);
     }

@@ -6,10 +6,20 @@ public interface ITinted
     Color Color { get; set; }
 }
 
+/// <summary>A colour over the surfaces of a model. Their own colours show through it, unless it covers them.</summary>
+public sealed record Dye(Color Color, bool Covers = false);
+
 /// <summary>A component that adds to what a camera sees.</summary>
 public abstract class Renderer : Component, ITinted
 {
     public Color Color { get; set; } = Color.White;
+    public Dye? Dye { get; set; }
+
+    /// <summary>Only cameras on the same layer see this renderer.</summary>
+    public string Layer { get; set; } = "";
+
+    /// <summary>A negative alpha tells the device to use the tint in place of the model's own colours.</summary>
+    private protected Color Tint => Dye is null ? Color : (Color * Dye.Color).Faded(Dye.Covers ? -1 : 1);
 
     protected override void OnEnabled() => App.Graphics.Renderers.Add(this);
 
@@ -36,7 +46,7 @@ public sealed class MeshRenderer(Model model) : Renderer
         ForgetShadow();
     }
 
-    internal override void Draw(CameraPass pass) => pass.AddIfSeen(model, Node.WorldMatrix, Color);
+    internal override void Draw(CameraPass pass) => pass.AddIfSeen(model, Node.WorldMatrix, Tint);
 
     internal void FollowShadow()
     {
@@ -61,14 +71,19 @@ public sealed class SkinnedRenderer(Mesh mesh, IReadOnlyList<Node> bones) : Rend
 
     private readonly Matrix4x4[] _placements = new Matrix4x4[bones.Count];
 
+    public Mesh Mesh { get; set; } = mesh;
+
+    /// <summary>Can be bound to another skeleton, bone for bone. The vertices of a missing bone follow the renderer's own node.</summary>
+    public Node?[] Bones { get; } = [.. bones];
+
     /// <summary>The space that the figure stays within in any pose.</summary>
     public required Bounds Reach { get; init; }
 
     internal override void Draw(CameraPass pass)
     {
         if (!pass.View.Sees(Reach.Transformed(Node.WorldMatrix))) return;
-        for (var i = 0; i < _placements.Length; i++) _placements[i] = bones[i].WorldMatrix;
-        pass.Skinned.Add(new SkinnedDraw(mesh, _placements, Color));
+        for (var i = 0; i < _placements.Length; i++) _placements[i] = (Bones[i] ?? Node).WorldMatrix;
+        pass.Skinned.Add(new SkinnedDraw(Mesh, _placements, Tint));
     }
 }
 

@@ -31,5 +31,10 @@ public sealed class RenderTexture : Texture, IDisposable
 
     public RenderTexture(int width, int height) : base(width, height) => _graphics.Track(this);
 
+    public string Name { get; init; } = "";
+
+    /// <summary>Makes the texture see-through until a camera next draws into it.</summary>
+    public void Clear() => _graphics.Device?.Release(this);
+
     public void Dispose() => _graphics.Release(this);
 }

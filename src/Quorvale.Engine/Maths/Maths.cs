@@ -14,6 +14,12 @@ public static class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         Math.Abs(to - from) <= maxStep ? to : from + Math.Sign(to - from) * maxStep;
 
+    /// <summary>Wraps a running value, such as a clock, into the span from 0 to a length.</summary>
+    public static float Repeat(double value, float length) => (float)(value - Math.Floor(value / length) * length);
+
+    /// <summary>Goes from 0 up to a length and back down, again and again.</summary>
+    public static float PingPong(double value, float length) => length - Math.Abs(Repeat(value, 2 * length) - length);
+
     /// <summary>Rounds half to even.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 

@@ -8,17 +8,23 @@ public sealed record Host
     public required TaskScheduler Workers { get; init; }
     public required ILogSink Log { get; init; }
     public required IShell Shell { get; init; }
+    public required IProtectedStore Secrets { get; init; }
 
     /// <summary>None when the game must not use the network.</summary>
     public IDatagrams? Datagrams { get; init; }
 
+    /// <inheritdoc cref="Datagrams"/>
+    public IHttp? Http { get; init; }
+
     public IVibrator? Vibrator { get; init; }
+    public IAppStores? Stores { get; init; }
 }
 
 /// <summary>The device's calendar clock, which its owner can set to anything.</summary>
 public interface IClock
 {
     DateTime UtcNow { get; }
+    TimeZoneInfo TimeZone { get; }
 }
 
 public interface ILogSink
@@ -31,6 +37,24 @@ public interface IShell
     string Clipboard { get; set; }
 
     void OpenLink(Uri link);
+}
+
+/// <summary>Credentials that are kept between runs, where other users of the device cannot read them.</summary>
+public interface IProtectedStore
+{
+    string? Get(string key);
+
+    /// <summary>A value of none deletes the key.</summary>
+    void Set(string key, string? value);
+}
+
+/// <summary>The store apps of a phone. Failures are thrown.</summary>
+public interface IAppStores
+{
+    /// <summary>The package that installed this app.</summary>
+    string? Installer { get; }
+
+    void View(Uri link, string package);
 }
 
 public interface IDatagrams

@@ -40,6 +40,8 @@ public sealed partial class Preferences
 
     public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
+    public void Delete(string key) => _isChanged |= _values.Remove(key);
+
     public void Save()
     {
         if (!_isChanged) return;

@@ -84,6 +84,11 @@ public partial class Node(string name)
         App.Scenes.QueueDestruction(this);
     }
 
+    public void DestroyChildren()
+    {
+        foreach (var child in _children.ToArray()) child.Destroy();
+    }
+
     public T? Get<T>() where T : class
     {
         foreach (var component in _components)

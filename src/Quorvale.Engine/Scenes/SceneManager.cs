@@ -46,6 +46,9 @@ public sealed class SceneManager
     /// <summary>The parent of everything that outlives a scene load.</summary>
     public Node Persistent { get; }
 
+    /// <summary>Raised when the old scene is gone, before anything of the new one is built.</summary>
+    public Signal OnSceneUnloaded { get; } = new();
+
     /// <summary>Raised with the scene's name, after its components were created and enabled and before any of them starts.</summary>
     public Signal<string> OnSceneLoaded { get; } = new();
 
@@ -189,6 +192,7 @@ public sealed class SceneManager
         EndActivity(Root);
         Root.Destroy();
         FinishDestruction();
+        OnSceneUnloaded.Raise();
         Root = scene.Build();
         Root.BecomeSceneRoot();
         OnSceneLoaded.Raise(scene.Name);

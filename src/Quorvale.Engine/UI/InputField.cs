@@ -9,7 +9,7 @@ public sealed class InputField : Control
 
     public required FieldLabel Label { get; init; }
     public Widget? Placeholder { get; init; }
-    public int MaxLength { get; init; } = 200;
+    public int MaxLength { get; set; } = 200;
 
     /// <summary>Shows dots in place of the letters, and never gives them to the clipboard.</summary>
     public bool IsMasked { get; init; }
@@ -19,6 +19,15 @@ public sealed class InputField : Control
 
     public Signal<string> OnValueChanged { get; } = new();
     public Signal OnSubmit { get; } = new();
+
+    /// <summary>The player has left the field. Hiding it does not count.</summary>
+    public Signal OnEndEdit { get; } = new();
+
+    /// <summary>What the placeholder says.</summary>
+    public string Hint
+    {
+        set => Placeholder?.Get<Label>()?.Text = value;
+    }
 
     public string Text
     {
@@ -35,6 +44,7 @@ public sealed class InputField : Control
 
     public void Focus()
     {
+        if (IsFocused) return;
         App.Ui.FocusedField?.Blur();
         App.Ui.FocusedField = this;
         Label.IsEditing = true;
@@ -42,8 +52,9 @@ public sealed class InputField : Control
 
     public void Blur()
     {
-        if (IsFocused) App.Ui.FocusedField = null;
-        Label.IsEditing = false;
+        if (!IsFocused) return;
+        (App.Ui.FocusedField, Label.IsEditing) = (null, false);
+        if (IsRunning) OnEndEdit.Raise();
     }
 
     protected internal override void OnPointerDown(Vector2 at)

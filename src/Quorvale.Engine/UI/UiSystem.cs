@@ -30,7 +30,7 @@ public sealed class UiSystem
         for (var i = _layers.Count - 1; i >= 0; i--)
         {
             var (canvas, widget, clip, _, _, _) = _layers[i];
-            if (!widget.CatchesPointer || !Matrix3x2.Invert(canvas.ToScreen, out var toCanvas)) continue;
+            if (!widget.CatchesPointer || IsIgnored(widget) || !Matrix3x2.Invert(canvas.ToScreen, out var toCanvas)) continue;
             var point = Vector2.Transform(pixels, toCanvas);
             if (clip.Contains(point) && widget.Rect.Transformed(widget.ToCanvas).Contains(point)) return widget;
         }
@@ -75,6 +75,8 @@ public sealed class UiSystem
             Draw(writer, layer);
         }
     }
+
+    private static bool IsIgnored(Widget? widget) => widget is not null && (widget.IgnoresPointer || IsIgnored(widget.Parent as Widget));
 
     private static void Draw(QuadWriter writer, Layer layer)
     {

@@ -55,6 +55,9 @@ public class Widget(string name) : Node(name)
     /// <summary>The pointer stops here and reaches nothing behind.</summary>
     public bool CatchesPointer { get; set; }
 
+    /// <summary>The pointer passes through the widget and everything below it, whatever they would catch.</summary>
+    public bool IgnoresPointer { get; set; }
+
     /// <summary>Lifts the widget and everything below it out of its canvas's place in the drawing order.</summary>
     public int? SortingOverride { get; set; }
 

@@ -11,6 +11,8 @@ public sealed record GameSettings
         set => Installed.Value = value;
     }
 
+    public static string AppVersion { get; } = typeof(GameSettings).Assembly.GetName().Version!.ToString(3);
+
     public required SaveKeySettings SaveKey { get; init; }
 
     /// <summary>Each a host name, or host:port; asked in this order.</summary>
@@ -19,7 +21,7 @@ public sealed record GameSettings
     public required AdvertisingSettings Advertising { get; init; }
     public required LinkSettings Links { get; init; }
 
-    /// <summary>The backend's base address.</summary>
+    /// <summary>The backend's base address; empty when there is none.</summary>
     public required string Server { get; init; }
 }
 
@@ -28,4 +30,4 @@ public sealed record SaveKeySettings(string Seed, string Salt, int Iterations);
 
 public sealed record AdvertisingSettings(string AppId, string AtmId, string RewardZonePlacementId, string BannerPlacement);
 
-public sealed record LinkSettings(string Website, string Support, string Channel);
+public sealed record LinkSettings(string Website, string Support, string Channel, string Gallery);

@@ -32,6 +32,7 @@ public sealed class LoadingManager : SingleInstance<LoadingManager>
     /// <summary>A manager that the scene does not have is not waited for.</summary>
     private static bool AreManagersReady =>
         SaveManager.Instance is not { IsLoaded: false }
+        && CharacterManager.Instance is not { IsInitialized: false }
         && UpgradeManager.Instance is not { IsInitialized: false }
         && ObjectPoolManager.Instance is not { IsWarmedUp: false };
 

@@ -23,6 +23,12 @@ public sealed class PlayerInventory : Component, IItemStorage, ISlotReservation,
         Log.Info($"[PlayerInventory] ظرفیت پلیر آپدیت شد: {newCapacity}");
     }
 
+    /// <summary>Bottom first.</summary>
+    public ProductData[] Contents() => [.. Enumerable.Range(0, Items.Count).Select(index => Items[index])];
+
+    /// <summary>Puts back what was carried before the scene was reloaded. That is no pick-up, so nobody is told.</summary>
+    public void Restore(ProductData[] contents) => Array.ForEach(contents, Items.Push);
+
     public ProductData? PeekItem() => HasAnyItem() ? Items[^1] : null;
 
     public bool HasAnyItem() => Items.Count > 0;

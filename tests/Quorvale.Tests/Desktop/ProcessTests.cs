@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using System.Net.Http.Json;
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Quorvale.Tests;
 
@@ -8,6 +11,7 @@ public sealed class ProcessTests(VirtualDisplay display) : IClassFixture<Virtual
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvale-").FullName;
     private readonly List<Process> _games = [];
+    private string _networkOption = "--offline";
 
     private string SavePath => Path.Combine(_folder, SaveFiles.Main);
     private string LogPath => Path.Combine(_folder, "game.log");
@@ -48,6 +52,33 @@ public sealed class ProcessTests(VirtualDisplay display) : IClassFixture<Virtual
         display.Run("kill", "-TERM", $"{game.Id}");
         Assert.Equal((0, Progression.StartingMoney), (ExitCodeOf(game), StoredGame().Money));
         Assert.DoesNotContain(" ERROR ", File.ReadAllText(LogPath));
+        Assert.DoesNotContain("[Server]", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
+    public async Task The_built_in_backend_keeps_a_session_from_run_to_run_and_leaves_signals_to_the_game()
+    {
+        var overlay = Path.Combine(_folder, "overlay.json");
+        File.WriteAllText(overlay, """{ "TimeServers": [] }""");
+        _networkOption = $"--settings={overlay}";
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+
+        await Play(async address =>
+        {
+            var reply = await http.PostAsJsonAsync($"{address}/register", new { username = "sara", email = "sara@cafe.example", password = "saffron-and-tea" });
+            http.DefaultRequestHeaders.Authorization = new("Bearer", (string?)JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["token"]);
+        });
+        await Play(async address => Assert.Contains("sara@cafe.example", await http.GetStringAsync($"{address}/me")));
+
+        async Task Play(Func<string, Task> meanwhile)
+        {
+            File.Delete(LogPath);
+            var game = StartAndAwaitLoad(out _, "--size=270x480");
+            await meanwhile(Regex.Match(File.ReadAllText(LogPath), @"http://127\.0\.0\.1:\d+").Value);
+            display.Run("kill", "-TERM", $"{game.Id}");
+            Assert.Equal(0, ExitCodeOf(game));
+            Assert.DoesNotContain(" ERROR ", File.ReadAllText(LogPath));
+        }
     }
 
     [Fact]
@@ -119,8 +150,8 @@ public sealed class ProcessTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private Process Start(string option, params (string Name, string Value)[] environment)
     {
-        var command = display.Command(
-            "dotnet", new[] { Path.Combine(AppContext.BaseDirectory, "QuorvaleCafe.dll"), $"--data-dir={_folder}", "--offline", option }.Distinct());
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "QuorvaleCafe.dll"), $"--data-dir={_folder}", _networkOption, option];
+        var command = display.Command("dotnet", arguments.Distinct());
         foreach (var (name, value) in environment) command.Environment[name] = value;
         _games.Add(Process.Start(command)!);
         return _games[^1];

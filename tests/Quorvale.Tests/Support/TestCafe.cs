@@ -40,14 +40,21 @@ public sealed class TestCafe : HeadlessGame
     /// <summary>A save past its tutorial, with some zones paid for, and all that lead to them.</summary>
     public static GameData Save(int money = 0, int gems = 1, string[]? owning = null, Action<GameData>? edit = null)
     {
-        var data = new GameData { Money = money, Gems = gems, IsTutorialCompleted = true, UnlockedZoneIDs = [.. (owning ?? []).SelectMany(RoadTo).Distinct()] };
+        var data = new GameData { Money = money, Gems = gems, IsTutorialCompleted = true, AcceptedRulesVersion = 1, UnlockedZoneIDs = [.. (owning ?? []).SelectMany(RoadTo).Distinct()] };
+
+        // Owning the premium pack ends the special offer, which would otherwise open over whatever a test is doing.
+        data.PurchasedOnceItemIds.Add(ShopItems.Royal.ProductId);
         edit?.Invoke(data);
         return data;
     }
 
     public static HeadlessMachine MachineWith(GameData save) => MachineWith(Encoding.UTF8.GetBytes(SaveJson.Serialize(save)));
 
-    public static HeadlessMachine MachineWith(byte[] mainFile) => new() { Files = { Contents = { [SaveFiles.Main] = mainFile } } };
+    /// <summary>A machine that has been played on, and so has had its offer of an account.</summary>
+    public static HeadlessMachine MachineWith(byte[] mainFile) => new()
+    {
+        Files = { Contents = { [SaveFiles.Main] = mainFile, ["preferences.json"] = Encoding.UTF8.GetBytes($$"""{"{{AccountPanel.PrefPromptShown}}":"1"}""") } },
+    };
 
     /// <summary>What the main file holds right now.</summary>
     public GameData Stored() => SaveJson.Parse(SaveSecurity.Decrypt(Machine.Files.Contents[SaveFiles.Main])!);

@@ -19,7 +19,9 @@ public sealed class Bot
         var (buying, kitchen) = (new BuyZones(game), new KitchenWork(game));
         _errands =
         [
+            new DeclineOffers(game),
             new FollowTutorial(game),
+            new ServeParty(game, kitchen),
             new UpgradeStaff(game, buying),
             buying,
             new TendToilets(game, kitchen),

@@ -50,7 +50,7 @@ internal sealed class KitchenWork(HeadlessGame game) : IErrand
         return true;
     }
 
-    private bool TryUnload() => Machines.Any(machine => TryDeliver(machine, machine.CurrentRecipe.Inputs.Select(input => input.Product)));
+    public bool TryUnload() => Machines.Any(machine => TryDeliver(machine, machine.CurrentRecipe.Inputs.Select(input => input.Product)));
 
     private bool TryFeed(ProcessingMachine machine)
     {

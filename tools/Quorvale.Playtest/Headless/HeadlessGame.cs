@@ -58,7 +58,14 @@ public class HeadlessGame : IDisposable
         return condition();
     }
 
+    /// <summary>Gets as far as a game that can be played.</summary>
     public void FinishLoading()
+    {
+        WaitOutOverlay();
+        StartPrompts.ClickAway(this);
+    }
+
+    public void WaitOutOverlay()
     {
         Step();
         if (!WaitUntil(() => !LoadingManager.Instance!.IsLoading)) throw new InvalidOperationException("The game never finished loading.");

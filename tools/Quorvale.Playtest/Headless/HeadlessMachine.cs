@@ -1,12 +1,16 @@
 namespace Quorvale.Playtest;
 
 /// <summary>A machine without devices, on which nothing happens until it is stepped. It outlives the games that run on it.</summary>
-public sealed class HeadlessMachine : IClock, ILogSink, IShell, IVibrator
+public sealed class HeadlessMachine : IClock, ILogSink, IShell, IVibrator, IProtectedStore
 {
     public DateTime UtcNow { get; set; } = new(2026, 3, 21, 9, 0, 0, DateTimeKind.Utc);
+    public TimeZoneInfo TimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("Tehran", TimeSpan.FromHours(3.5), null, null);
     public MemoryFolder Files { get; } = new();
     public SteppedWorkers Workers { get; } = new();
     public IDatagrams? Datagrams { get; set; }
+    public SteppedHttp Http { get; } = new();
+    public IAppStores? Stores { get; set; }
+    public Dictionary<string, string?> Secrets { get; } = [];
     public string Clipboard { get; set; } = "";
     public List<Uri> OpenedLinks { get; } = [];
     public List<long> Vibrations { get; } = [];
@@ -19,14 +23,27 @@ public sealed class HeadlessMachine : IClock, ILogSink, IShell, IVibrator
     bool IVibrator.HasPredefinedEffects => false;
     bool IVibrator.HasAmplitudeControl => false;
 
-    public Host AsHost() => new() { Clock = this, Files = Files, Workers = Workers, Log = this, Shell = this, Datagrams = Datagrams, Vibrator = this };
+    public Host AsHost() => new()
+    {
+        Clock = this,
+        Files = Files,
+        Workers = Workers,
+        Log = this,
+        Shell = this,
+        Secrets = this,
+        Datagrams = Datagrams,
+        Http = Http,
+        Vibrator = this,
+        Stores = Stores,
+    };
 
-    /// <summary>Lets the calendar move on and the workers finish, then runs one frame.</summary>
+    /// <summary>Lets the calendar move on and the workers and the network finish, then runs one frame.</summary>
     public void Step(App app, float seconds)
     {
         UtcNow += TimeSpan.FromSeconds(seconds);
         app.MakeCurrent();
         Workers.RunWaiting();
+        Http.Advance(seconds);
         app.Step(seconds);
     }
 
@@ -34,6 +51,10 @@ public sealed class HeadlessMachine : IClock, ILogSink, IShell, IVibrator
     {
         if (level > LogLevel.Info) (level == LogLevel.Error ? Errors : Warnings).Add(message);
     }
+
+    string? IProtectedStore.Get(string key) => Secrets.GetValueOrDefault(key);
+
+    void IProtectedStore.Set(string key, string? value) => Secrets[key] = value;
 
     void IShell.OpenLink(Uri link) => OpenedLinks.Add(link);
 

@@ -5,7 +5,26 @@ namespace Quorvale.Playtest;
 /// <summary>Walks through the game that between them pass every screen and stage. Each begins with a game that has just been started.</summary>
 internal static class Tours
 {
-    public static readonly Action<HeadlessGame, Photographer>[] All = [Screens, FirstMinutes, FullCafe, DineInTour.DineIn, StaffTour.Growth, StaffTour.AtWork, StaffTour.Upgrades, Lettering];
+    public static readonly Action<HeadlessGame, Photographer>[] All =
+    [
+        Screens,
+        FirstMinutes,
+        FullCafe,
+        Lettering,
+        StaffTour.Growth,
+        StaffTour.AtWork,
+        StaffTour.Upgrades,
+        PartyTour.Parties,
+        SocialTour.Profile,
+        SocialTour.FriendsAndVisits,
+        AccountTour.Accounts,
+        DineInTour.DineIn,
+        ShopTour.ShopWindow,
+        ShopTour.ShopOffer,
+        ShopTour.ShopRewards,
+        CharacterTour.CharacterRoom,
+        CharacterTour.Wardrobes,
+    ];
 
     private static void Screens(HeadlessGame game, Photographer camera)
     {

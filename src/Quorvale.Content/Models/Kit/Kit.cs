@@ -58,7 +58,7 @@ public sealed partial class Kit
         using (At(at, yaw, scale: scale)) model(this);
     }
 
-    private Model Built(Action<Kit> build)
+    public Model Built(Action<Kit> build)
     {
         build(this);
         return ToModel();

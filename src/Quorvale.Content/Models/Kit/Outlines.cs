@@ -21,6 +21,13 @@ public static class Outlines
                 (half * 0.68, spring + width * 0.32), (half * 0.3, spring + width * 0.45), (0, height));
     }
 
+    /// <summary>A rectangle with round corners, about the origin.</summary>
+    public static Vector2[] RoundedBox(float width, float height, float radius) =>
+    [
+        .. Star(1, waist: 1, points: 32).Where((_, i) => i % 2 == 1)
+            .Select(outward => outward * radius + Vector2.CopySign(new Vector2(width / 2 - radius, height / 2 - radius), outward)),
+    ];
+
     /// <summary>By default the eight-pointed star of two crossed squares.</summary>
     public static Vector2[] Star(double radius, double waist = 0.765, int points = 8) => Of(
     [

@@ -22,7 +22,7 @@ public static class Figure
         ("Tray", HoldPoint.Raised(-0.03f)),
     ];
 
-    private const float ArmLength = 0.44f;
+    public const float ArmLength = 0.44f;
 
     private static readonly ConcurrentDictionary<Look, Mesh> Meshes = new();
 
@@ -31,13 +31,20 @@ public static class Figure
     /// <summary>A person's model, with its skeleton, its animator and its shadow.</summary>
     public static Node Of(Look look)
     {
-        var model = new Node("Model").With(new MeshRenderer(Shadow));
+        var model = new Node("Model");
+        var bones = Skeleton(model);
+        var mesh = Meshes.GetOrAdd(look, look => Kit.Loose(kit => Dress(kit, look)).Parts[0].Mesh);
+        return model.With(new SkinnedRenderer(mesh, bones) { Reach = new Bounds(Vector3.UnitY, new Vector3(1.4f)) }, new Animator(FigureAnimation.Controller));
+    }
+
+    /// <summary>Gives a model its shadow and its bones.</summary>
+    public static Node[] Skeleton(Node model)
+    {
+        model.Attach(new MeshRenderer(Shadow));
         var bones = new Node[Bones.Length];
         for (var i = 0; i < bones.Length; i++) bones[i] = (i == Trunk ? model : bones[Trunk]).Add(Bones[i].Name, Bones[i].At);
         bones[RightArm].Add("Hand_R", new Vector3(0, -ArmLength, 0));
-
-        var mesh = Meshes.GetOrAdd(look, look => Kit.Loose(kit => Dress(kit, look)).Parts[0].Mesh);
-        return model.With(new SkinnedRenderer(mesh, bones) { Reach = new Bounds(Vector3.UnitY, new Vector3(1.4f)) }, new Animator(FigureAnimation.Controller));
+        return bones;
     }
 
     private static void Dress(Kit kit, Look look)
@@ -61,10 +68,12 @@ public static class Figure
         }
 
         kit.Bone = Tray;
-        kit.Lathe(Brass, default, 12, (0.34, 0), (0.42, 0.045), (0.36, 0.03), (0, 0.03));
+        BrassTray(kit);
     }
 
-    private static void Torso(Kit kit, Look look)
+    public static void BrassTray(Kit kit) => kit.Lathe(Brass, default, 12, (0.34, 0), (0.42, 0.045), (0.36, 0.03), (0, 0.03));
+
+    public static void Torso(Kit kit, Look look)
     {
         if (!look.WearsScarf) kit.Hoop(look.Apron ?? Cream, (0, 1.03, 0), 0.16, 0.055, 8);
 

@@ -49,11 +49,12 @@ public static partial class FigureAnimation
         bones[Tray].Scale = default;
     }
 
+    /// <summary>On the seat, a bar of the music at a time: three of swaying, and one twirl.</summary>
     private static void Dance(float phase, Span<BonePose> bones)
     {
         var (sway, beat) = (Wave(phase), Math.Abs(Wave(phase * 2)));
         bones[Trunk].Offset.Y = SeatLift * 2 + 0.16f * beat;
-        bones[Trunk].Turn = new Vector3(0, 40 * Wave(phase / 2), 8 * sway);
+        bones[Trunk].Turn = new Vector3(0, float.Ieee754Remainder(40 * Wave(phase / 2) + 360 * Maths.SmoothStep(phase % 4 - 3), 360), 8 * sway);
         bones[Head].Turn.Z = -12 * sway;
         (bones[LeftArm].Turn.Z, bones[RightArm].Turn.Z) = (-105 - 35 * sway, 105 - 35 * sway);
         (bones[LeftLeg].Turn.X, bones[RightLeg].Turn.X) = (-30 * Math.Max(0, sway), -30 * Math.Max(0, -sway));

@@ -30,7 +30,7 @@ public static partial class FigureAnimation
         [
             [
                 new("Receive", 1.5f, Cheer) { Trigger = "ReceiveItem", Loops = false },
-                new("Dance", 1.1f, Dance) { When = a => a.GetBool("IsDancing") },
+                new("Dance", (float)PartyMusic.BarSeconds, Dance) { When = a => a.GetBool("IsDancing") },
                 new("SitOnDaybed", 6, SitCrossLegged) { When = a => a.GetBool("IsSitting") && IsOnDaybed(a) },
                 new("Sit", 6, SitOnChair) { When = a => a.GetBool("IsSitting") },
                 new("UseToilet", 6, SitBack) { When = a => a.GetBool("IsUsingToilet") },
@@ -51,10 +51,10 @@ public static partial class FigureAnimation
         ],
     };
 
-    private static float Wave(float phase) => MathF.Sin(phase * MathF.Tau);
+    public static float Wave(float phase) => MathF.Sin(phase * MathF.Tau);
 
     /// <summary>Both arms alike: swung forward, and lifted out from the body.</summary>
-    private static void Arms(Span<BonePose> bones, float forward, float outward)
+    public static void Arms(Span<BonePose> bones, float forward, float outward)
     {
         bones[LeftArm].Turn = new Vector3(-forward, 0, -outward);
         bones[RightArm].Turn = new Vector3(-forward, 0, outward);

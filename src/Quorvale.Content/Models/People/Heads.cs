@@ -21,6 +21,7 @@ public static class Heads
         using (OnFace(kit, 0, -7)) kit.Ball(look.Skin.Mix(Hex(0xF07850), 0.3f), default, 0.046, 6);
         using (OnFace(kit, 0, look.HasMoustache ? -26 : -19)) Smile(kit);
         look.Headwear(kit, look);
+        if (look.PartyHat is { } hat) PartyModels.Hat(kit, hat);
     }
 
     public static void ShortHair(Kit kit, Look look)
@@ -41,9 +42,13 @@ public static class Heads
 
     public static void ChefsHat(Kit kit, Look look)
     {
-        using var _ = UnderHat(kit, look);
+        using (UnderHat(kit, look)) Toque(kit, look.Accent);
+    }
+
+    public static void Toque(Kit kit, Color band)
+    {
         kit.Lathe(Porcelain, (0, 0.28, 0), 12, (0.37, 0), (0.35, 0.22));
-        kit.Lathe(look.Accent, (0, 0.29, 0), 12, (0.38, 0), (0.372, 0.07));
+        kit.Lathe(band, (0, 0.29, 0), 12, (0.38, 0), (0.372, 0.07));
         for (var angle = 0; angle < 360; angle += 72) kit.Ball(Porcelain, Xyz.Around(0.22, angle, 0.57), 0.2, 8);
         kit.Ball(Porcelain, (0, 0.66, 0), 0.22, 8);
     }
@@ -85,7 +90,7 @@ public static class Heads
     }
 
     /// <summary>Puts the pen on the skin, some degrees round from the nose and up from the eyes, pointing outward.</summary>
-    private static Kit.Scope OnFace(Kit kit, double round, double up, double roll = 0) =>
+    public static Kit.Scope OnFace(Kit kit, double round, double up, double roll = 0) =>
         kit.At(Xyz.Around((Radius - 0.005) * double.CosPi(up / 180), round, (Radius - 0.005) * double.SinPi(up / 180)), yaw: round, pitch: -up, roll);
 
     private static void Eye(Kit kit, Look look, int side)
@@ -103,7 +108,7 @@ public static class Heads
         kit.Cutout(Hex(0xFF8A88), (0, -0.066, 0.016), Outlines.Symmetric((0, 0), (0.045, 0.012), (0.03, 0.036)));
     }
 
-    private static void Hair(Kit kit, Look look)
+    public static void Hair(Kit kit, Look look)
     {
         using (kit.At(pitch: -52)) kit.Ball(look.Hair, default, 0.46, 14, arc: 92);
     }

@@ -16,6 +16,7 @@ public sealed record Look(Color Top, Color Legs, Color Hair, Headwear Headwear)
     public Color Accent { get; init; } = Pomegranate;
 
     public Color? Apron { get; init; }
+    public Color? PartyHat { get; init; }
     public bool HasMoustache { get; init; }
     public bool HasGlasses { get; init; }
 

@@ -37,7 +37,7 @@ public static partial class Theme
             new Widget("Band").Docked(Anchor.Top, y: -22).Sized(WindowWidth - 104, 57).With(new Image(BandTile) { Fill = Fill.Tiled }),
             Group("Content", content).Filling(52, 130, 52, 70),
             new Widget("Plaque").At(Anchor.Top, y: -10).Sized(600, 220).With(new Image(Plaque))
-                .Holding(Row(22, Picture(icon, 112), Heading(title, 66, on: Brown)).At(Anchor.Center, y: -10)),
+                .Holding(Row(22, Picture(icon, 112), Heading(title, Math.Min(66, 830f / title.Length), on: Brown)).At(Anchor.Center, y: -10)),
             RoundButton("Close", Icons.Cross, Red, 106, out close).At(Anchor.TopLeft, 48, -22));
         return Dimmer(title).Holding(frame).Hidden();
     }

@@ -20,6 +20,12 @@ public static partial class Theme
     public static class Layer
     {
         public const int Joystick = -100, Banner = 5, Hud = 10, Windows = 100, Currencies = 200, Advertisement = 900, Toast = 2000;
+
+        /// <summary>What opens by itself lies under every window, and the shop over any that can run short of gems.</summary>
+        public const int Offer = 90, Shop = 130, Reveal = 250;
+
+        /// <summary>What comes up by itself and must be answered lies over every window, and over the tutorial's hand.</summary>
+        public const int TutorialTarget = 510, Account = 600, Rules = 610, Update = 950;
     }
 
     /// <summary>A canvas over the whole window, in which a full-height window always fits.</summary>
@@ -51,8 +57,9 @@ public static partial class Theme
     public static Widget Patch(Color color, float radius) => new Widget("Patch").Filling().With(new Image(Rounded(radius)) { Color = color });
 
     /// <summary>A raised shape with a darker lip below it, which fills its parent until it is given a size.</summary>
-    public static Widget Plate(Color color, float radius, float lip) =>
-        new Widget("Plate").Filling().With(new Image(Plates.GetOrAdd((color, radius, lip), PaintPlate)));
+    public static Widget Plate(Color color, float radius, float lip) => new Widget("Plate").Filling().With(new Image(Raised(color, radius, lip)));
+
+    public static Sprite Raised(Color color, float radius, float lip) => Plates.GetOrAdd((color, radius, lip), PaintPlate);
 
     public static Sprite Rounded(float radius) => RoundedRectangles.GetOrAdd(radius, _ =>
     {

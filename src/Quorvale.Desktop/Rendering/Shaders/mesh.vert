@@ -32,7 +32,7 @@ void main()
     gl_Position = view * vec4(world, 1.0);
     vUv = uv;
     vNormal = normalize(mat3(placement) * normal + vec3(0.0, 1e-9, 0.0));
-    vAlbedo = vec4(albedo.rgb * tint.rgb, albedo.a);
+    vAlbedo = tint.a < 0.0 ? vec4(tint.rgb, 0.0) : vec4(albedo.rgb * tint.rgb, albedo.a); // a negative alpha covers
     vGlow = vec3(0.0);
 
 #ifdef SOLID
@@ -46,7 +46,7 @@ void main()
     // A surface looks up its shadow a little way off itself, or it would stand in its own.
     world += vNormal * 0.16;
 #else
-    vAlbedo.a = tint.a;
+    vAlbedo.a = abs(tint.a);
 #endif
 
     vShadow = vec3((world.xz - sun.xz / sun.y * world.y - shadowArea.xy) * shadowArea.zw, world.y);

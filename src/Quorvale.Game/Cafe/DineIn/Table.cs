@@ -8,18 +8,18 @@ public sealed partial class Table : SavedComponent
     private readonly List<DineInCustomer> _seatedCustomers = [];
     private bool _hasStarted;
 
-    public Node? GarsonStandPoint { get; init; }
+    public Node? GarsonStandPoint { get; set; }
 
     /// <summary>In the order in which they are given out.</summary>
     public IReadOnlyList<Seat> Seats { get; set; } = [];
 
     /// <summary>When empty, the node's name serves.</summary>
-    public string TableId { get => field == "" ? Node.Name : field; init; } = "";
+    public string TableId { get => field == "" ? Node.Name : field; set; } = "";
 
     /// <summary>Where the trash is left.</summary>
-    public Node FoodDropPoint { get => field ?? Node; init; }
+    public Node FoodDropPoint { get => field ?? Node; set; }
 
-    public TableDeliveryZone? DeliveryZone { get; init; }
+    public TableDeliveryZone? DeliveryZone { get; set; }
 
     /// <summary>Kept for VIP guests, and out of the <see cref="TableManager"/>.</summary>
     public bool IsVIPExclusive { get; init; }

@@ -61,7 +61,7 @@ public static class RewardedAdGate
 {
     public const string NoAdsKey = "NoAds";
 
-    public static bool HasNoAds => SaveManager.Loaded?.NoAds ?? App.Current.Preferences.GetInt(NoAdsKey) == 1;
+    public static bool HasNoAds => SaveManager.Own?.NoAds ?? App.Current.Preferences.GetInt(NoAdsKey) == 1;
 
     public static void Run(Action? onRewardGranted, Action? showExistingRewardedAd)
     {

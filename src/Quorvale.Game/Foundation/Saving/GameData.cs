@@ -93,6 +93,8 @@ public sealed class GameData
         ClaimedSocialRewardIds ??= [];
     }
 
+    public int SumOfUpgradeLevels() => int.CreateSaturating(UpgradeLevels.Sum(level => Math.Max(0L, level)));
+
     /// <summary>Customers are never restored.</summary>
     public void ClearCustomerRuntimeSaveStates()
     {

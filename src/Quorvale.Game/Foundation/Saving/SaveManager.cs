@@ -24,6 +24,9 @@ public sealed partial class SaveManager : SingleInstance<SaveManager>
     /// <summary>The live save, or none while there is no manager or it has not loaded.</summary>
     public static GameData? Loaded => Instance?.Data;
 
+    /// <summary>The player's own save: the live one, except while another cafe is being visited.</summary>
+    public static GameData? Own => Instance?._visitBackup ?? Loaded;
+
     public GameData? Data { get; private set; }
     public bool IsLoaded => Data is not null;
     public bool IsVisitMode => _visitBackup is not null;
@@ -34,7 +37,7 @@ public sealed partial class SaveManager : SingleInstance<SaveManager>
     protected override int ExecutionOrder => 1000;
 
     // Until the load is done there is nothing to save but a new game, and that must never replace the player's.
-    private bool MayWrite => IsLoaded && !_blockSaves && !IsVisitMode;
+    private bool MayWrite => IsLoaded && !_blockSaves;
 
     /// <summary>Asks the manager for a save, if there is a manager.</summary>
     public static void RequestSave() => Instance?.SaveGame();
@@ -44,7 +47,7 @@ public sealed partial class SaveManager : SingleInstance<SaveManager>
     /// <summary>Saves until no more is asked for. While that is under way already, asks for one more pass and returns at once.</summary>
     public async Task SaveGameAsync()
     {
-        if (_isQuitting || !MayWrite) return;
+        if (_isQuitting || !MayWrite || IsVisitMode) return;
         _saveRequested = true;
         if (_isSaving) return;
 
@@ -72,7 +75,7 @@ public sealed partial class SaveManager : SingleInstance<SaveManager>
         }
     }
 
-    /// <summary>Holds the player's own data aside and serves another cafe's. Nothing is saved meanwhile.</summary>
+    /// <summary>Holds the player's own data aside and serves another cafe's. Meanwhile no save is begun; one already asked for, and quitting, write the own.</summary>
     public void EnterVisitMode(GameData? visitData)
     {
         if (visitData is null || IsVisitMode || Data is null) return;
@@ -121,6 +124,7 @@ public sealed partial class SaveManager : SingleInstance<SaveManager>
 
     private string CaptureSnapshotJson()
     {
+        if (_visitBackup is not null) return SaveJson.Serialize(_visitBackup);
         Data!.EnsureDataCollections();
         OnSnapshotRequested.Raise(static error => Log.Warning($"[SaveManager] Snapshot error: {error.Message}"));
         Data.EnsureDataCollections();

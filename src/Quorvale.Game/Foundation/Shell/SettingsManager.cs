@@ -122,12 +122,12 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
         SettingsPanel?.IsActive = true;
     }
 
-    private void ChangeProfile(Action<GameData> change)
+    private static void ChangeProfile(Action<GameData> change)
     {
         if (SaveManager.Loaded is not { } data) return;
         change(data);
         SaveManager.RequestSave();
-        RefreshProfileUI();
+        ProfileManager.OnProfileChanged.Raise();
     }
 
     private void RefreshProfileUI()

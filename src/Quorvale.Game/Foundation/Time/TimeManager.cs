@@ -103,7 +103,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         var deviceTicks = DeviceNow.Ticks;
         (_timeOffset, _lastSyncedRealTime) = (networkTime.Ticks - deviceTicks, networkTime);
         (IsCheatDetected, Source) = (false, TimeSource.OnlineSynced);
-        if (SaveManager.Loaded is { } data)
+        if (SaveManager.Own is { } data)
         {
             (data.TimeOffsetTicks, data.LastSyncDeviceBinary) = (_timeOffset, LocalTimeMark | deviceTicks);
             SaveManager.RequestSave();

@@ -62,7 +62,7 @@ public class ShellTests
     [Fact]
     public void The_contact_page_opens_only_web_links_and_leads_back_to_the_settings()
     {
-        var settings = TestCafe.TestSettings with { Links = new("https://example.org/a b", "file:///etc/passwd", "example.org; reboot") };
+        var settings = TestCafe.TestSettings with { Links = new("https://example.org/a b", "file:///etc/passwd", "example.org; reboot", "") };
         using var cafe = TestCafe.On(TestCafe.MachineWith(TestCafe.Save()), settings);
 
         Open(cafe, "Settings", "تماس با ما", "وب‌سایت", "پشتیبانی", "کانال خبرها", "Close");

@@ -1,0 +1,152 @@
+using static Quorvale.Core.Data.ShopItemType;
+
+namespace Quorvale.Tests;
+
+public class ShopTests
+{
+    private const int Purse = 1000;
+
+    public static TheoryData<string> Catalogue => [.. ShopItems.All.Select(item => item.ProductId)];
+
+    /// <summary>A game in which nothing has been bought, not even the pack that ends the offer.</summary>
+    internal static TestCafe Shopper(int gems = Purse) => TestCafe.Start(gems: gems, edit: save => save.PurchasedOnceItemIds.Clear());
+
+    [Theory]
+    [MemberData(nameof(Catalogue))]
+    public void A_card_charges_what_it_shows_and_grants_what_it_lists_and_a_one_time_item_is_sold_once(string productId)
+    {
+        using var cafe = Shopper();
+        var item = ShopItems.All.Single(item => item.ProductId == productId);
+        cafe.OpenShop();
+        var price = item.IsRealMoney ? 0 : int.Parse(cafe.Card(item).PriceText.Text);
+        Assert.DoesNotContain(item.Rewards, reward => Has(cafe, reward));
+
+        cafe.Buy(item);
+        cafe.SitThroughReveal();
+        cafe.Wait(1.5);
+        Assert.Equal(item.IsConsumable, cafe.Card(item).Node.IsActiveInScene);
+        cafe.Restart();
+
+        var gems = Purse - price + Total(Gem);
+        Assert.Equal((gems, Total(Coin), 0), (cafe.Data.Gems, cafe.Money, cafe.Data.TotalMoneyEarned));
+        Assert.All(item.Rewards.Where(reward => reward.Type is not (Gem or Coin)), reward => Assert.True(Has(cafe, reward)));
+        cafe.OpenShop();
+        Assert.Equal(item.IsConsumable, cafe.Card(item).Node.IsActiveInScene);
+        cafe.The<ShopManager>().ProcessPurchase(item);
+        Assert.Equal(item.IsConsumable ? gems - price : gems, cafe.Data.Gems);
+
+        int Total(ShopItemType type) => item.Rewards.Where(reward => reward.Type == type).Sum(reward => reward.Amount);
+    }
+
+    [Fact]
+    public void The_cards_grant_every_type_of_reward_between_them_and_only_the_gift_is_not_sold_for_gems()
+    {
+        using var cafe = Shopper();
+        var items = cafe.All<ShopItemUI>(includeInactive: true).ConvertAll(card => card.ItemData);
+
+        Assert.Equal(ShopItems.All.Select(item => item.ProductId).Order(), items.Select(item => item.ProductId).Distinct().Order());
+        Assert.Equal(Enum.GetValues<ShopItemType>(), items.SelectMany(item => item.Rewards).Select(reward => reward.Type).Distinct().Order());
+        Assert.Equal([ShopItems.Welcome], items.Where(item => item.IsRealMoney || item.InGameGemCost <= 0));
+        Assert.DoesNotContain(ShopItems.Offer, pack => pack.IsConsumable);
+    }
+
+    [Fact]
+    public void Too_few_gems_open_the_shop_and_buy_nothing()
+    {
+        using var cafe = Shopper(gems: ShopItems.Money[0].InGameGemCost - 1);
+        var shop = cafe.The<ShopManager>();
+
+        shop.ProcessPurchase(ShopItems.Money[0]);
+        cafe.Wait(0.5);
+
+        Assert.True(shop.IsShopOpen);
+        Assert.Equal((0, ShopItems.Money[0].InGameGemCost - 1), (cafe.Money, cafe.Data.Gems));
+        cafe.Hands.Click("Close");
+        Assert.False(shop.IsShopOpen);
+        cafe.Hands.Click("فروشگاه");
+        Assert.True(shop.IsShopOpen);
+    }
+
+    [Fact]
+    public void Remote_changes_show_on_the_cards_and_the_shown_price_is_the_one_charged()
+    {
+        using var cafe = Shopper();
+        var (cheaper, withdrawn, gift) = (ShopItems.Money[0], ShopItems.Money[1], ShopItems.Welcome);
+        cafe.RestartWithOverrides(
+            $$"""{"productId":"{{cheaper.ProductId}}","gemCost":30,"discountPercent":20}""",
+            $$"""{"productId":"{{withdrawn.ProductId}}","enabled":false}""",
+            $$"""{"productId":"{{gift.ProductId}}","discountPercent":50}""");
+        cafe.OpenShop();
+
+        Assert.Equal(("24", "30", "20٪ تخفیف"), Shown(cheaper));
+        Assert.Equal(("رایگان", null, gift.TagText), Shown(gift));
+        Assert.False(cafe.Card(withdrawn).Node.IsActive);
+        cafe.Buy(cheaper);
+        Assert.Equal(Purse - 24, cafe.Data.Gems);
+
+        (string, string?, string) Shown(ShopItemData item)
+        {
+            var card = cafe.Card(item);
+            return (card.PriceText.Text, card.OldPriceText!.IsRunning ? card.OldPriceText.Text : null, card.TagText.Text);
+        }
+    }
+
+    [Fact]
+    public void A_bundle_takes_with_it_the_cards_that_it_leaves_with_nothing_to_give()
+    {
+        using var cafe = Shopper();
+        var (bundle, noAds) = (cafe.Card(ShopItems.Royal), cafe.Card(ShopItems.NoAds));
+        var section = noAds.Node.GetInParents<ShopPackSectionUI>()!.Node;
+        var sameCharacter = ShopItems.Wardrobe.First(item => item.CharacterIds.Any(ShopItems.Royal.CharacterIds.Contains));
+        cafe.OpenShop();
+
+        cafe.Buy(ShopItems.Royal);
+        cafe.SitThroughReveal();
+        cafe.Wait(0.3);
+        Assert.All([bundle, noAds], card => Assert.True(card is { IsExiting: true, SoldLabel.IsActiveInScene: true, BuyButton.IsInteractable: false }));
+
+        cafe.Await(() => !section.IsActive, seconds: 2);
+        Assert.False(cafe.Card(sameCharacter).Node.IsActive);
+        var gems = cafe.Data.Gems;
+        foreach (var item in new[] { ShopItems.NoAds, sameCharacter }) cafe.The<ShopManager>().ProcessPurchase(item);
+        Assert.Equal(gems, cafe.Data.Gems);
+        Assert.Equal(1, cafe.App.Preferences.GetInt("NoAds"));
+    }
+
+    [Fact]
+    public void A_pack_shows_its_characters_in_turn_and_their_stages_rest_while_the_shop_is_closed()
+    {
+        using var cafe = Shopper();
+        var seen = new HashSet<string>();
+        cafe.OpenShop();
+        var stages = cafe.All<ShopCharacterPreview>();
+        cafe.AfterFrame += () => seen.UnionWith(stages.Select(stage => stage.CurrentCharacterId).OfType<string>());
+
+        cafe.Wait(3);
+        cafe.Hands.Click("Close");
+
+        Assert.Equal(ShopItems.Offer.SelectMany(pack => pack.CharacterIds).ToHashSet(), seen);
+        Assert.DoesNotContain(stages, stage => stage.PreviewCamera.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData(false, Gem, 0, true)]
+    [InlineData(false, Skin, 0, true)]
+    [InlineData(false, Gem, 500, false)]
+    [InlineData(false, WorkerSpeedBoost, 0, false)]
+    [InlineData(true, Gem, 0, false)]
+    public void Ad_removal_stands_alone_unless_something_of_worth_comes_with_it(bool isBundle, ShopItemType other, int amount, bool standsAlone) =>
+        Assert.Equal(
+            standsAlone, new ShopItemData { IsBundle = isBundle, Rewards = [new(RemoveAds), new(other) { Amount = amount }] }.IsStandaloneAdRemovePack);
+
+    private static bool Has(TestCafe cafe, RewardElement reward) => reward.Type switch
+    {
+        Gem or Coin => false,
+        Skin => cafe.Data.UnlockedSkinIds.Contains(reward.SkinId),
+        RemoveAds => cafe.Data.NoAds,
+        Character => cafe.Data.PlayerCharacters.Any(state => state.CharacterId == reward.CharacterId && state.IsUnlocked),
+        CustomizationItem =>
+            cafe.Data.PlayerCharacters.Any(state => state.CharacterId == reward.CharacterId && state.UnlockedItemIds.Contains(reward.CustomItemId)),
+        _ => BoostManager.GetActive(reward.Type) is { } boost && boost.Amount == reward.Amount && boost.Multiplier == Math.Max(1, reward.Multiplier),
+    };
+}
