@@ -71,7 +71,8 @@ public sealed class DineIn
     private static TableDeliveryZone DeliveryZone(Node table, float width, float depth)
     {
         var call = table.Add(DiningSigns.Call(Icons.Bin, Orange, height: 2.9f).Hidden());
-        var zone = table.Add("DeliveryZone").With(new Trigger { Size = new(width, depth), CornerRadius = 0.8f }).Attach(new TableDeliveryZone { TrashData = Products.Trash });
+        var zone = table.Add("DeliveryZone").With(new Trigger { Size = new(width, depth), CornerRadius = 0.8f })
+            .Attach(new TableDeliveryZone { TrashData = Products.Trash });
         zone.OnItemAdded.Add(_ => call.IsActive = true);
         zone.OnItemTaken.Add(_ => call.IsActive = zone.HasAnyItem());
         return zone;
@@ -152,8 +153,8 @@ public sealed class DineIn
             VipWaitPoint = _root.Add("VipWaits", Spot(25, -1.6), Compass.South + 20),
             DineInSpawner = Spawner,
         });
-        var card = new OfferCard(
-            _cafe.Root, "مهمان ویژه", DiningSigns.Crown, Plum, Theme.Heading($"{Diners.Vip.VipRewardMultiplier} برابر می‌پردازد و الماس هم می‌دهد!", 38));
+        var pitch = Theme.Heading($"{Diners.Vip.VipRewardMultiplier} برابر می‌پردازد و الماس هم می‌دهد!", 38);
+        var card = new OfferCard(_cafe.Root, "مهمان ویژه", DiningSigns.Crown, Plum, pitch);
         var shell = _cafe.Shell;
         (shell.VipPanel, shell.WatchAdButton, shell.PayWithGemsButton) = (card.Panel, card.WatchAd, card.PayWithGems);
         (shell.CloseVipButton, shell.VipGemCostText) = (card.Close, card.GemPrice);
