@@ -96,12 +96,12 @@ public static class Building
     private static void Dressing(Scenery scenery)
     {
         foreach (var (x, z) in new[] { (-3.2, 9.6), (-3.1, 1), (4.9, 12.1), (19, 1), (-17, 26),
-            (29, 8), (21, 1), (29, 26), (21, 21), (-19.5, 26), (-8.25, 26.1), (13.75, 26.1) })
+            (29, 8), (21, 1), (29, 26), (21, 21), (-19.5, 26) })
             scenery.Put(LeafyPot, x, z, solid: 0.45f);
         foreach (var (x, z, pot, flower) in new[]
         {
             (3.2, 7.6, Lapis, Pomegranate), (-3.1, 5.4, Lapis, Pink), (-17, 24.4, Lapis, Pomegranate), (-2.75, 26.1, Lapis, Pomegranate),
-            (2.75, 26.1, Brick, Pomegranate), (8.25, 26.1, Lapis, Pink), (-3.1, -0.8, Lapis, Pomegranate), (3.1, -0.8, Lapis, Pomegranate),
+            (8.25, 26.1, Lapis, Pink), (-3.1, -0.8, Lapis, Pomegranate), (3.1, -0.8, Lapis, Pomegranate), (-7.8, 14.4, Brick, Pink),
         })
         {
             scenery.Put(kit => FlowerPot(kit, pot, flower), x, z, solid: 0.38f);

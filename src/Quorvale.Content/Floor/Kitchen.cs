@@ -30,7 +30,9 @@ public sealed class Kitchen
         Machine(Machines.Oven, x: -5.5f, (Products.Flour, -5.5f), (Products.Milk, -11));
         Machine(Machines.Freezer, x: -11);
         Machine(Machines.BrickOven, x: 16.5f);
-        Bins = [TrashBin(Spot(-4.9, 13.8), padAt: Spot(-1.5, 0.65)), TrashBin(Spot(19.1, 14), padAt: Spot(-0.3, 1.3))];
+
+        // A bin takes whatever passes over its pad, so the west pad lies in a nook between the bin and a flower pot.
+        Bins = [TrashBin(Spot(-4.75, 14.4), padAt: Spot(-1.55, -0.2)), TrashBin(Spot(19.1, 14), padAt: Spot(-0.3, 1.3))];
     }
 
     /// <summary>By what they make.</summary>

@@ -8,6 +8,7 @@ public sealed class Staff
     /// <summary>Every worker has a spot of its own beside the player's pad, and walks right up to it.</summary>
     private const float Reach = 0.5f;
 
+    private static readonly Model HamperModel = Kit.Standing(StaffModels.Hamper);
     private static readonly Model BroomModel = Kit.Loose(StaffModels.Broom);
 
     private static readonly AnimatorController Sweeping = new()
@@ -34,15 +35,15 @@ public sealed class Staff
         staff.Chef("chef-2", Spot(-8.25, 24.1), Machines.Oven, Machines.Freezer);
         staff.Chef("chef-3", Spot(13.75, 24.1), Machines.Grill, Machines.BrickOven);
         staff.Waiter("waiter-1", Spot(15.6, 14.8));
-        staff.Waiter("waiter-2", Spot(23.4, 23.7));
-        staff.TableCleaner("cleaner", Spot(27.4, 23.7));
+        staff.Waiter("waiter-2", Spot(15.6, 14.8));
+        staff.TableCleaner("cleaner", Spot(26.2, 24));
         staff.ToiletCleaner("toilet-cleaner", Spot(24.3, 10.45));
     }
 
+    /// <summary>Baristas have no collider: the pads that they cross would load them with cups that nobody has ordered, and clog the counter.</summary>
     private void Barista(string zone, Vector3 pad)
     {
         var node = Person(zone, Trades.Barista, pad + Spot(1.3, 0.6), out var tray).With(
-            new Collider(),
             new BaristaInventory { HoldPoint = tray, ItemYOffset = ProductModels.Height },
             new BaristaAI
             {
@@ -51,6 +52,9 @@ public sealed class Staff
                 DeliveryDistance = Reach,
                 StoppingDistance = 0.05f,
                 HoldWalkAnimationSpeedMultiplier = 0.8f,
+                WorkDelay = 0.6f,
+                MaxItemHoldSeconds = 30,
+                TrashBin = _cafe.Kitchen.Bins[0],
             });
         if (zone == Trades.Barista.FirstHire) _cafe.Zones.Hire(zone, pad, Trades.Barista, node);
         else Offer(zone, pad, Trades.Barista, node);
@@ -68,18 +72,31 @@ public sealed class Staff
             HandledProducts = ingredients,
             BaseSpeed = Trades.Chef.Pace,
             InteractionDistance = Reach,
-            WorkDelay = 0.5f,
+            WorkDelay = 0.3f,
+
+            // A chef takes a whole armful and does nothing else while any of it is left, so what is not needed must soon go back.
+            MaxItemHoldSeconds = 10,
+            TrashBin = Hamper(pad + Spot(0, 2)),
         }));
+    }
+
+    /// <summary>Where a chef leaves what is left over. It has no pad, as it stands where the player passes with full hands.</summary>
+    private TrashBin Hamper(Vector3 at)
+    {
+        var node = _root.Add("Hamper", at).With(Obstacle.Round(0.45f));
+        node.Stand(HamperModel);
+        node.Add(AssistantChefAI.InteractionPoint, Spot(0, -0.9));
+        return node.Attach(new TrashBin { TrashParticleEffect = node.Add("Dust", Vector3.UnitY).Attach(Effects.Dust()) });
     }
 
     private void Waiter(string zone, Vector3 pad) =>
         Offer(zone, pad, Trades.Waiter, Person(zone, Trades.Waiter, pad + Spot(-1.3, 0), out var tray).With(
             new GarsonInventory { HoldPoint = tray, ItemYOffset = ProductModels.Height },
-            new GarsonAI { BaseSpeed = Trades.Waiter.Pace, DeliveryDistance = Reach, StoppingDistance = 0.05f }));
+            new GarsonAI { BaseSpeed = Trades.Waiter.Pace, DeliveryDistance = Reach, StoppingDistance = 0.05f, WorkDelay = 0.6f, TrashBin = _cafe.Kitchen.Bins[1] }));
 
     private void TableCleaner(string zone, Vector3 pad) =>
         _cafe.Zones.Hire(zone, pad, Trades.Cleaner, Person(zone, Trades.Cleaner, pad + Spot(-1.8, 0.4), out var tray)
-            .With(new CleanerAI { HeldItemPoint = tray, StackSpacing = ProductModels.Height, TrashBin = _cafe.Kitchen.Bins[0] }));
+            .With(new CleanerAI { HeldItemPoint = tray, StackSpacing = ProductModels.Height, TrashBin = _cafe.Kitchen.Bins[1] }));
 
     private void ToiletCleaner(string zone, Vector3 pad)
     {
@@ -92,7 +109,7 @@ public sealed class Staff
             TissueShelves = [_cafe.DineIn.Restrooms.TissueShelf],
             HeldItemPoint = tray,
             CarriedStackSpacing = ProductModels.Height,
-            BroomObject = node.Add("Broom", new Vector3(-0.12f, 0.72f, 0.55f)).With(new MeshRenderer(BroomModel), new Animator(Sweeping)),
+            BroomObject = node.Add("Broom", new Vector3(-0.5f, 0.8f, 0.4f)).With(new MeshRenderer(BroomModel), new Animator(Sweeping)),
         }));
     }
 

@@ -39,6 +39,7 @@ public sealed class Takeaway
             ExitPoint = root.Add("Exit", Spot(-13, -2)),
             QueueStartPoint = root.Add("QueueStart", Spot(0, 10.4), Compass.North),
             QueueSpacing = 1.8f,
+            SpawnInterval = 3.5f,
             TargetMoneyStack = Cash,
         });
     }
@@ -48,7 +49,7 @@ public sealed class Takeaway
     public MoneyStack Cash { get; }
 
     /// <summary>A marked patch of floor on which money piles up in bundles.</summary>
-    public static MoneyStack CashPile(Node parent, Vector3 at, float valuePerBundle = 10)
+    public static MoneyStack CashPile(Node parent, Vector3 at, float valuePerBundle = 20)
     {
         var middle = new Vector2(0.29f, 0.33f);
         var mark = Signs.OnFloor("Mark", new(1.45f, 1.3f)).Holding(

@@ -27,6 +27,9 @@ public class ShippedContentTests
 
         Assert.Distinct(Products.Carried.Select(product => product.ProductId));
         Assert.Distinct(cafe.All<ProcessingMachine>(includeInactive: true).Select(machine => machine.MachineId));
+        Assert.Distinct(cafe.All<Table>(includeInactive: true).Select(table => table.TableId));
+        Assert.Distinct(cafe.All<ToiletStation>(includeInactive: true).Select(cabin => cabin.StationId));
+        Assert.Distinct(cafe.All<ATMMachine>(includeInactive: true).Select(atm => atm.AtmSaveID).Concat(Progression.Zones.Keys));
         Assert.Distinct(Profiles.All.Select(item => (item.Kind, item.ItemId)));
         Assert.All(cafe.The<TutorialSequence>().Steps, step => Assert.True(step.ExpectedId == "" || Progression.Zones.ContainsKey(step.ExpectedId)));
         Assert.False(TutorialManager.Instance.AdvanceWorldStepOnSignals);
@@ -37,7 +40,7 @@ public class ShippedContentTests
     {
         using var cafe = TestCafe.On();
         var made = cafe.All<ProcessingMachine>(includeInactive: true).Select(machine => machine.OutputProduct).ToHashSet();
-        var carried = made.Concat(cafe.All<VisualSupplyShelf>(includeInactive: true).Select(shelf => shelf.ProductToGive)).ToHashSet();
+        var carried = made.Concat(cafe.All<VisualSupplyShelf>(includeInactive: true).Select(shelf => shelf.ProductToGive)).Append(Products.Trash).ToHashSet();
 
         Assert.Equal(made, cafe.All<UnlockZone>(includeInactive: true).Select(zone => zone.ProductToEnableOnUnlock).OfType<ProductData>().ToHashSet());
         Assert.Equal(made, cafe.The<CounterInteraction>().AllowedProducts.ToHashSet());
@@ -70,6 +73,30 @@ public class ShippedContentTests
         Assert.All(spots, spot => Assert.True(grid.AreConnected(start, spot.OnFloor())));
         Assert.All(pads, pad => Assert.True(pad.Footprint.DistanceTo(grid.Nearest(pad.Footprint.Box.Center, reachableFrom: start)!.Value) < 0.2f));
         Assert.All(workerSpots, spot => Assert.DoesNotContain(pads, pad => pad.Footprint.DistanceTo(spot.Position.OnFloor()) < new Collider().Radius));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void At_every_stage_guests_and_waiters_can_get_to_every_seat_cabin_and_line(string zone)
+    {
+        using var cafe = TestCafe.Start(owning: [zone]);
+        var (grid, door, tables) = (cafe.App.Navigation.Grid, cafe.The<DineInCustomerSpawner>(), cafe.All<Table>());
+        var (start, juice) = (door.SpawnPoint.Position.OnFloor(), cafe.The<JuiceMachine>());
+        Vector3[] spots =
+        [
+            door.ExitPoint!.Position, cafe.Player.Node.Position, cafe.The<VIPCustomerSpawner>().VipWaitPoint.Position,
+            .. Enumerable.Range(0, door.MaxWaitingCustomers + 1).Select(door.SpotOf),
+            .. juice.CustomerStandPoints.Select(point => point.Position),
+            .. tables.Select(table => table.GarsonStandPoint?.Position).OfType<Vector3>(),
+            .. cafe.All<ToiletStation>().SelectMany(cabin => Enumerable.Range(0, cabin.MaxQueueSize + 1).Select(cabin.SpotOf)
+                .Concat([cabin.InteractionPoint!.Position, cabin.Doorstep!.Position, cabin.WorkerInteractionPoint.Position])),
+        ];
+
+        Assert.All(spots, spot => Assert.True(grid.AreConnected(start, spot.OnFloor())));
+        Assert.All(
+            tables.SelectMany(table => table.Seats).Select(seat => seat.SeatTransform.Position.OnFloor()),
+            seat => Assert.InRange(Vector2.Distance(seat, grid.Nearest(seat, reachableFrom: start)!.Value), 0, 1.5f));
+        Assert.Equal(TableManager.Instance!.ActiveTableCount > 1, MachineManager.Instance!.GetAllTables().Contains(door.VipTable!));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class UnattendedCafeTests
         }
 
         // Once the last guests have gone, there is nothing left to reserve.
-        cafe.The<DineInCustomerSpawner>().IsEnabled = false;
+        cafe.CloseTheDoor();
         cafe.Await(() => cafe.All<Table>().TrueForAll(table => table.GetOccupiedSeatCount() == 0), seconds: 600);
         cafe.Wait(seconds: 60);
         cafe.All<AssistantChefAI>().ForEach(chef => chef.Node.IsActive = false);

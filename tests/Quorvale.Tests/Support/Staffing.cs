@@ -12,12 +12,4 @@ public static class Staffing
     {
         for (var i = 0; i < count; i++) ((IItemStorage)cafe.MachineFor(product)).PutBack(product);
     }
-
-    /// <summary>Sends everyone home but one kind of worker, and closes the takeaway counter.</summary>
-    public static List<T> Only<T>(TestCafe cafe) where T : Worker
-    {
-        cafe.All<Worker>().ForEach(worker => worker.Node.IsActive = worker is T);
-        cafe.The<CustomerSpawner>().IsEnabled = false;
-        return cafe.All<T>();
-    }
 }

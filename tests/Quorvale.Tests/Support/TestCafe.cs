@@ -26,11 +26,18 @@ public sealed class TestCafe : HeadlessGame
         return cafe;
     }
 
-    /// <summary>A loaded game past its tutorial, with some zones paid for, and all that lead to them.</summary>
-    public static TestCafe Start(int money = 0, int gems = 1, string[]? owning = null, Action<GameData>? edit = null) =>
-        On(MachineWith(Save(money, gems, owning, edit)));
+    /// <summary>
+    /// A loaded game past its tutorial, with some zones paid for, and all that lead to them. Workers whose zones are not named are
+    /// sent home, or they would do the very work that a test is about.
+    /// </summary>
+    public static TestCafe Start(int money = 0, int gems = 1, string[]? owning = null, Action<GameData>? edit = null)
+    {
+        var cafe = On(MachineWith(Save(money, gems, owning, edit)));
+        cafe.All<Worker>().ForEach(worker => worker.Node.IsActive = owning?.Contains(worker.Node.Name) == true);
+        return cafe;
+    }
 
-    /// <inheritdoc cref="Start"/>
+    /// <summary>A save past its tutorial, with some zones paid for, and all that lead to them.</summary>
     public static GameData Save(int money = 0, int gems = 1, string[]? owning = null, Action<GameData>? edit = null)
     {
         var data = new GameData { Money = money, Gems = gems, IsTutorialCompleted = true, AcceptedRulesVersion = 1, UnlockedZoneIDs = [.. (owning ?? []).SelectMany(RoadTo).Distinct()] };

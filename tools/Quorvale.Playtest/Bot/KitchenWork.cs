@@ -12,6 +12,8 @@ internal sealed class KitchenWork(HeadlessGame game) : IErrand
 
     public bool TryRun() => TryUnload() || Machines.OrderBy(machine => machine.ReadyOutputCount).Any(machine => !machine.CanProcess() && TryFeed(machine));
 
+    public static bool IsReady(ProductData product) => Machines.Exists(machine => machine.OutputProduct == product && machine.HasReadyItem());
+
     /// <summary>Takes a step towards having a product in hand, and tells whether there was one to take.</summary>
     public bool TryFetch(ProductData product)
     {
@@ -43,7 +45,8 @@ internal sealed class KitchenWork(HeadlessGame game) : IErrand
     /// <summary>Empties the hands into the nearest bin.</summary>
     public bool Discard()
     {
-        Visit(TrashBinLocator.FindNearest(Stack.Node.Position, preferred: null)!, TransferType.TakeFromPlayer, until: () => !Stack.HasAnyItem(), seconds: 3);
+        var bin = _pads.Where(pad => pad.Station is TrashBin).MinBy(pad => Vector3.Distance(pad.Node.Position, Stack.Node.Position))!.Station!;
+        Visit(bin, TransferType.TakeFromPlayer, until: () => !Stack.HasAnyItem(), seconds: 3);
         return true;
     }
 

@@ -1,12 +1,15 @@
 namespace Quorvale.Playtest;
 
-/// <summary>Buys a worker's next level in the upgrade menu, once that is cheap beside the zone that is being saved up for.</summary>
+/// <summary>Between two zones, buys a worker's next level in the upgrade menu, if that is cheap beside the zone that is being saved up for.</summary>
 internal sealed class UpgradeStaff(HeadlessGame game, BuyZones buying) : IErrand
 {
     private const float ShareOfNextZone = 0.6f;
 
+    private int _zonesAtLastUpgrade;
+
     public bool TryRun()
     {
+        if (game.Data.UnlockedZoneIDs.Count == _zonesAtLastUpgrade) return false;
         var keeper = UpgradeManager.Instance!;
         var budget = Math.Min(game.Money, buying.NextZone?.RemainingCost * ShareOfNextZone ?? float.MaxValue);
         var trade = Trades.All
@@ -18,6 +21,7 @@ internal sealed class UpgradeStaff(HeadlessGame game, BuyZones buying) : IErrand
         game.Wait(0.4);
         if (game.FindWidget("UpgradeMenu") is not { } menu) return false;
         game.Hands.Click(menu.GetAllInChildren<UpgradeItemUI>().Single(row => row.TitleText!.Text == trade.Title).MoneyUpgradeButton!.Widget);
+        _zonesAtLastUpgrade = game.Data.UnlockedZoneIDs.Count;
         game.Wait(0.9);
         game.Hands.Click((Widget)menu.Find("Close")!);
         return true;

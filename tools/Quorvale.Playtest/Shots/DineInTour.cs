@@ -12,9 +12,11 @@ internal static class DineInTour
         Show(7.3, 11, "first-tables", after: 30);
 
         game.Data.UnlockedZoneIDs.AddRange(Progression.Zones.Keys.Where(id => id.Split('-')[0] is "table" or "takht" or "toilet" or "juice"));
-        game.Data.UnlockedZoneIDs.AddRange(["atm", ATMId, "sandwich", "cake", "icecream", "pizza"]);
+        game.Data.UnlockedZoneIDs.AddRange(["atm", "sandwich", "cake", "icecream", "pizza"]);
         (game.Data.UnlockedJuiceSlots, game.Data.Gems) = (JuiceMachine.MaxSlots, 60);
         game.Restart();
+        var cabins = ToiletManager.Instance!.Stations;
+        cabins[2].SetDirty();
         game.Wait(170);
         var tables = TableManager.Instance!.ActiveTables;
         Feed(tables.Where((_, i) => i % 3 == 0));
@@ -25,10 +27,8 @@ internal static class DineInTour
         camera.TakeFromAbove(game, "courtyard", new(-11, 0, 6.5f), metresAcross: 24);
         Show(9.6, 7.2, "tables");
 
-        var cabins = ToiletManager.Instance!.Stations;
         game.Hands.WalkTo(Placing.Spot(24.2, 15));
         game.WaitUntil(() => cabins[0].OccupiedBlurIcon!.IsActive);
-        cabins[2].SetDirty();
         Show(24.2, 15, "restrooms", after: 1.5);
         game.WaitUntil(() => cabins[0].NeedsTissue);
         Show(28.3, 18.2, "cleaning", after: 0.6);
@@ -39,7 +39,7 @@ internal static class DineInTour
         Show(12.4, -3, "juice");
 
         game.WaitUntil(() => game.All<VIPInteractable>().Count > 0, seconds: 300);
-        Show(23.9, -2.8, "vip-offer", after: 0.5);
+        Show(23.8, -2.3, "vip-offer", after: 0.5);
         game.Hands.Click("Price");
         Show(25.2, 1.6, "vip-order", after: 25);
         var vipTable = game.The<DineInCustomerSpawner>().VipTable!;
@@ -61,8 +61,6 @@ internal static class DineInTour
             camera.Take(game, name);
         }
     }
-
-    private static string ATMId => new ATMMachine().AtmSaveID;
 
     private static void Feed(IEnumerable<Table> tables)
     {

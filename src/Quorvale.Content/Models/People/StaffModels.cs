@@ -48,12 +48,21 @@ public static class StaffModels
         kit.Hoop(Lapis, (0, 0.34, 0), 0.395, 0.035);
     }
 
+    public static void Hamper(Kit kit)
+    {
+        kit.Lathe(Honey, default, 12, (0.34, 0), (0.48, 0.7), (0.42, 0.7));
+        kit.Disc(Walnut, (0, 0.6, 0), 0.44, 12);
+        for (var band = 1; band <= 3; band++) kit.Hoop(band < 3 ? Wood : Turquoise, (0, band * 0.235, 0), 0.335 + band * 0.044, 0.045);
+        kit.Put(ProductModels.Bread, (0.08, 0.6, 0.1), yaw: 30, scale: 0.9);
+        kit.Put(ProductModels.Flour, (-0.14, 0.55, -0.14), scale: 0.9);
+    }
+
     /// <summary>Held at its origin, and leaning so that the bristles are on the floor ahead.</summary>
     public static void Broom(Kit kit)
     {
-        using var _ = kit.At(pitch: -30);
+        using var _ = kit.At(pitch: -30, roll: -12, scale: 1.2);
         kit.Rod(Wood, (0, 0.75, 0), (0, -0.4, 0), 0.04);
         kit.Hoop(Pomegranate, (0, -0.36, 0), 0.08, 0.04, 8);
-        using (kit.Stretched((1.5, 1, 0.7))) kit.Lathe(Honey, (0, -0.78, 0), 8, (0, 0), (0.22, 0), (0.06, 0.42));
+        using (kit.Stretched((1.5, 1, 0.7))) kit.Lathe(Saffron, (0, -0.78, 0), 8, (0, 0), (0.22, 0), (0.06, 0.42));
     }
 }

@@ -79,7 +79,7 @@ public class UnlockZoneTests
     [Fact]
     public void Two_level_zones_on_one_pad_raise_the_machine_and_leave_time_to_step_off_between_them()
     {
-        using var cafe = TestCafe.Start(money: PriceOf("teaL1") + PriceOf("teaL2"), owning: ["tea"]);
+        using var cafe = TestCafe.Start(money: PriceOf("teaL1") + PriceOf("teaL2"), owning: ["table-1"]);
 
         cafe.StandIn("teaL1").Await(() => !cafe.Player.CanMove);
         cafe.Await(() => cafe.Player.CanMove);

@@ -85,7 +85,7 @@ public class CleanerTests
     [Fact]
     public void Boosts_reach_everyone_but_the_toilet_cleaner_for_as_long_as_they_last()
     {
-        using var cafe = TestCafe.Start(owning: ["barista-1", "cleaner", "toilet-cleaner"]);
+        using var cafe = TestCafe.Start(owning: [.. Trades.All.Select(trade => trade.FirstHire)]);
         var staff = cafe.All<Worker>();
         var before = staff.ConvertAll(Stats);
 
@@ -114,8 +114,8 @@ public class CleanerTests
     private static TestCafe Quiet<T>(string zone, int level, out T cleaner) where T : Worker
     {
         var cafe = TestCafe.Start(owning: [zone], edit: Staffing.AtLevel(level));
-        cleaner = Staffing.Only<T>(cafe).Single();
-        cafe.The<DineInCustomerSpawner>().IsEnabled = false;
+        cleaner = cafe.The<T>();
+        cafe.CloseTheDoor();
         return cafe;
     }
 }

@@ -123,7 +123,6 @@ public class KitchenStaffTests
     /// <summary>A chef with default settings, for one ingredient.</summary>
     private static AssistantChefAI Chef(TestCafe cafe, ProductData ingredient, params ProcessingMachine[] machines)
     {
-        cafe.All<AssistantChefAI>().FindAll(chef => chef.Node.Name != "Extra").ForEach(chef => chef.Node.IsActive = false);
         var node = new Node("Extra") { LocalPosition = Placing.Spot(9, 23) }.With(new NavAgent(), new AssistantChefAI
         {
             RawMaterialSourceObjects = [.. cafe.All<VisualSupplyShelf>().Select(shelf => shelf.Node)],

@@ -83,11 +83,10 @@ public class WaiterTests
     /// <summary>Two waiters, some guests who have sat down and ordered, and nobody else at work or on the way.</summary>
     private static TestCafe Seat(int guests, out List<GarsonAI> waiters, out List<DineInCustomer> seated, int level = 0)
     {
-        var cafe = TestCafe.Start(owning: ["waiter-2"], edit: Staffing.AtLevel(level));
-        waiters = Staffing.Only<GarsonAI>(cafe);
-        cafe.All<ProcessingMachine>().ForEach(machine => Assert.False(machine.HasReadyItem()));
+        var cafe = TestCafe.Start(owning: ["waiter-1", "waiter-2"], edit: Staffing.AtLevel(level));
+        waiters = cafe.All<GarsonAI>();
         cafe.Await(() => cafe.All<DineInCustomer>().Count == guests, seconds: 90);
-        cafe.The<DineInCustomerSpawner>().IsEnabled = false;
+        cafe.CloseTheDoor();
         var all = seated = cafe.All<DineInCustomer>();
         cafe.Await(() => all.TrueForAll(guest => guest.HasArrivedAtSeat));
         cafe.Wait(1);
