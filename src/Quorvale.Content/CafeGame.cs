@@ -18,9 +18,6 @@ public static class CafeGame
     private static void Build(Node scene)
     {
         var cafe = new CafeScene(scene);
-        cafe.Hud.AddToMenu("درباره‌ی ما", Icons.Teapot).OnClick.Add(cafe.Settings.OpenAboutUs);
-        cafe.Hud.AddToMenu("تماس با ما", Icons.Letter).OnClick.Add(cafe.Settings.OpenContactUs);
-
         OnlineServices.Build(cafe);
         Shop.Build(cafe);
         CharacterScreens.Build(cafe);
