@@ -7,7 +7,9 @@ public static class BirthdayRooms
 
     /// <summary>The cafe's usual guests, in paper hats.</summary>
     private static readonly CustomerData[] Guests =
-        [.. People.Guests.Select((guest, i) => Diners.Of(guest with { Id = $"party-{guest.Id}", Look = guest.Look with { PartyHat = Hats[i % Hats.Length] } }))];
+    [
+        .. People.Guests.Zip(Hats, (guest, hat) => Diners.Of(guest with { Id = $"party-{guest.Id}", Look = guest.Look with { PartyHat = hat } })),
+    ];
 
     public static readonly BirthdayRoomConfiguration Basic = (Room(BirthdayRoomTier.Basic, PartyInterior.Basic) with
     {

@@ -11,7 +11,7 @@ public static class Diners
     /// <summary>The VIP as it waits outside to be let in.</summary>
     public static readonly Template WaitingVip = new("WaitingVip", node => node
         .Holding(Figure.Of(Prince.Look), DiningSigns.Call(DiningSigns.Crown, Plum, height: 3.5f))
-        .With(new Trigger { Size = new(2.2f), CornerRadius = 1.1f }, new VIPInteractable(), Effects.Sparkles()));
+        .With(new Trigger { Size = new(2.2f), CornerRadius = 1.1f }, new VIPInteractable(), Effects.Sparkles(), Fanfare()));
 
     public static CustomerData Of(Guest guest, bool isVip = false) => new()
     {
@@ -37,4 +37,8 @@ public static class Diners
             MaxExitWalkSeconds = 30,
         })),
     };
+
+    /// <summary>Heard all over the cafe, as the lounge's door is out of sight from most of it.</summary>
+    private static AudioSource Fanfare() =>
+        new() { Group = AudioManager.SFXVolume, Clip = Sounds.Library.Single(sound => sound.SoundType == SoundType.CustomerVIP).Clip, PlaysAtStart = true };
 }

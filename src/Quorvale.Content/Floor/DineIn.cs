@@ -34,13 +34,13 @@ public sealed class DineIn
         cafe.Pools.AddRange(Diners.Customers.Select(customer => new Pool(customer.VisualPrefab!, 2)));
 
         // The first of each room is bought from the kitchen, in front of the room's barrier.
-        HallTable(1, Spot(7.3, 9.5), padAt: Spot(7.6, 14.4), cafe.Sites.DiningHall);
+        HallTable(1, Spot(7.3, 9.5), padAt: Spot(7.6, 15), cafe.Sites.DiningHall);
         HallTable(2, Spot(12, 9.5), site: cafe.Sites.VipLounge);
         HallTable(3, Spot(16.7, 9.5));
         HallTable(4, Spot(7.3, 4.7));
         HallTable(5, Spot(12, 4.7));
         HallTable(6, Spot(16.7, 4.7));
-        CourtyardDaybed(1, Spot(-6.7, 10.2), RedDaybed, padAt: Spot(-12, 14.4), cafe.Sites.Courtyard);
+        CourtyardDaybed(1, Spot(-6.7, 10.2), RedDaybed, padAt: Spot(-12.2, 15), cafe.Sites.Courtyard);
         CourtyardDaybed(2, Spot(-14.9, 10), BlueDaybed);
         CourtyardDaybed(3, Spot(-6.6, 3.5), BlueDaybed);
         CourtyardDaybed(4, Spot(-15.4, 3.5), RedDaybed);
@@ -71,7 +71,8 @@ public sealed class DineIn
     private static TableDeliveryZone DeliveryZone(Node table, float width, float depth)
     {
         var call = table.Add(DiningSigns.Call(Icons.Bin, Orange, height: 2.9f).Hidden());
-        var zone = table.Add("DeliveryZone").With(new Trigger { Size = new(width, depth), CornerRadius = 0.8f }).Attach(new TableDeliveryZone { TrashData = Products.Trash });
+        var zone = table.Add("DeliveryZone").With(new Trigger { Size = new(width, depth), CornerRadius = 0.8f })
+            .Attach(new TableDeliveryZone { TrashData = Products.Trash });
         zone.OnItemAdded.Add(_ => call.IsActive = true);
         zone.OnItemTaken.Add(_ => call.IsActive = zone.HasAnyItem());
         return zone;
@@ -149,11 +150,11 @@ public sealed class DineIn
         {
             VipCustomerData = Diners.Vip,
             VipDummyPrefab = Diners.WaitingVip,
-            VipWaitPoint = _root.Add("VipWaits", Spot(25, -2.2), Compass.South + 20),
+            VipWaitPoint = _root.Add("VipWaits", Spot(25, -1.6), Compass.South + 20),
             DineInSpawner = Spawner,
         });
-        var card = new OfferCard(
-            _cafe.Root, "مهمان ویژه", DiningSigns.Crown, Plum, Theme.Heading($"{Diners.Vip.VipRewardMultiplier} برابر می‌پردازد و الماس هم می‌دهد!", 38));
+        var pitch = Theme.Heading($"{Diners.Vip.VipRewardMultiplier} برابر می‌پردازد و الماس هم می‌دهد!", 38);
+        var card = new OfferCard(_cafe.Root, "مهمان ویژه", DiningSigns.Crown, Plum, pitch);
         var shell = _cafe.Shell;
         (shell.VipPanel, shell.WatchAdButton, shell.PayWithGemsButton) = (card.Panel, card.WatchAd, card.PayWithGems);
         (shell.CloseVipButton, shell.VipGemCostText) = (card.Close, card.GemPrice);

@@ -15,8 +15,10 @@ public sealed class DressingRoom
     {
         Root = scene.Add(new Node("DressingRoom") { LocalPosition = Placing.Spot(0, -300) }.Hidden());
         Root.Add("Scenery", yaw: Compass.South).Attach(new MeshRenderer(Scenery.Value));
-        Dais = Root.Add("Dais", new Vector3(0, DaisHeight - 0.04f, 0), Compass.South).With(new CharacterPreviewRotator { Sensitivity = 0.6f, InvertX = true });
-        foreach (var side in Kit.Sides) Root.Add("Lamp", new(side * 1.4f, 2.1f, 0.6f)).Attach(new Light { Color = Lamplight, Range = 2.6f, Intensity = 0.4f });
+        Dais = Root.Add("Dais", new Vector3(0, DaisHeight - 0.04f, 0), Compass.South)
+            .With(new CharacterPreviewRotator { Sensitivity = 0.6f, InvertX = true });
+        foreach (var side in Kit.Sides)
+            Root.Add("Lamp", new(side * 1.4f, 2.1f, 0.6f)).Attach(new Light { Color = Lamplight, Range = 2.6f, Intensity = 0.4f });
 
         // One metre is 300 units of the screen in both formats, so the character always stands clear of the panel.
         var eye = new Vector3(0, 0.08f, 0) - Vector3.Transform(Vector3.UnitZ * 20, CameraAngle);

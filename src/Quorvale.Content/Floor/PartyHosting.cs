@@ -28,6 +28,16 @@ public static class PartyHosting
             CakeDisplayPrefab = Cakes.GetOrAdd(interior, CakeOf),
         });
 
+        // Guests must walk onto their seats, but once they all sit the player must not walk through them.
+        var circle = content.Add("SeatedGuests").With(Obstacle.Round(PartyInterior.SeatRadius + 0.3f)).Hidden();
+        party.OnCakeActivityStarted.Add(() => circle.IsActive = true);
+        party.OnBirthdayCompleted.Add(() => circle.IsActive = false);
+        party.OnBirthdayFailed.Add(() => circle.IsActive = false);
+        Celebrate(party, content, interior);
+    }
+
+    private static void Celebrate(BasicBirthdayRoomGameplay party, Node content, PartyInterior interior)
+    {
         var confetti = content.Add("Confetti", Vector3.UnitY * 2).Attach(Effects.Confetti());
         party.OnBirthdayStarted.Add(() => Announce("مهمان‌های جشن تولد رسیدند!", SoundType.CustomerVIP));
         party.OnBirthdayCompleted.Add(() => Announce("جشن تولد به‌خوبی برگزار شد!", SoundType.RewardItemReceived));

@@ -80,7 +80,8 @@ public sealed class PartyInterior
     public Piece[] Furniture => field ??=
     [
         new(kit => PartyModels.Table(kit, Colors), 0, 0, Solid: TableRadius - 0.1f),
-        .. Enumerable.Range(0, Seats).Select(seat => new Piece(kit => Pouf(kit, Colors[seat], Colors.Trim), AtSeat(seat, SeatRadius).X, AtSeat(seat, SeatRadius).Z)),
+        .. Enumerable.Range(0, Seats).Select(seat => AtSeat(seat, SeatRadius))
+            .Select((at, seat) => new Piece(kit => Pouf(kit, Colors[seat], Colors.Trim), at.X, at.Z)),
     ];
 
     /// <summary>A point on the line from the table's middle to a seat. The gap between the first and the last seat faces the camera.</summary>
@@ -104,7 +105,8 @@ public sealed class PartyInterior
         Rug(kit);
         kit.Put(kit => BuildingModels.TallWall(kit, RoomSide, Colors.Main.Lighter(0.6f)), (0, 0, RoomSide / 2), Compass.South);
         kit.Put(kit => BuildingModels.TallWall(kit, RoomSide, Colors.Main.Lighter(0.6f)), (RoomSide / 2, 0, 0), Compass.West);
-        foreach (var piece in (Piece[])[.. Furniture, .. Decorations, .. Sweets, .. Food, .. Music, .. Lamps]) kit.Put(piece.Model, (piece.X, 0, piece.Z), piece.Facing);
+        foreach (var piece in (Piece[])[.. Furniture, .. Decorations, .. Sweets, .. Food, .. Music, .. Lamps])
+            kit.Put(piece.Model, (piece.X, 0, piece.Z), piece.Facing);
         kit.Put(BirthdayCake, (0, TableTop, 0), scale: 1.3);
         if (Lamps.Length > 0) kit.Put(MirrorBall, (0, MirrorBallHeight, 0));
     }

@@ -62,7 +62,8 @@ public static class PartyRooms
         const int Count = 5;
         var rig = new Node("Lights");
         rig.Add("MirrorBall", Vector3.UnitY * PartyInterior.MirrorBallHeight).With(new MeshRenderer(ModelOf(PartyEquipment.MirrorBall)));
-        Light[] lights = [.. Enumerable.Range(0, Count).Select(i => rig.Add("Light", Xyz.Around(2.6, i * 360 / Count, 1.6)).Attach(new Light { Range = 2.5f }))];
+        var lights = new Light[Count];
+        for (var i = 0; i < Count; i++) lights[i] = rig.Add("Light", Xyz.Around(2.6, i * 360 / Count, 1.6)).Attach(new Light { Range = 2.5f });
         return rig.With(new FloatingBob { RotateDuration = 9 }, new BirthdayRoomPartyLighting
         {
             Lights = lights,

@@ -59,9 +59,9 @@ public sealed class Restrooms
             MoneyStackPoint = Takeaway.CashPile(node, Spot(-1.35, -3.7)),
             OccupiedBlurIcon = node.Add("Seat", Spot(0, 0.3)).Add(DiningSigns.Occupied()),
             TissueProduct = Products.Tissue,
-            TissueWarningIcon = node.Add("Left", Spot(-0.45, 0.6)).Add(DiningSigns.Call(Products.Tissue.Icon, Pomegranate, height: 3.2f)),
+            TissueWarningIcon = node.Add("Left", Spot(-0.7, 0.5)).Add(DiningSigns.Call(Products.Tissue.Icon, Pomegranate, height: 2.3f)),
             DirtyWarningIcon = node.Add("Dirt").With(new MeshRenderer(PuddlesModel))
-                .Holding(new Node("Right") { LocalPosition = Spot(0.75, 0.1) }.Holding(DiningSigns.Call(DiningSigns.Mop, Orange, height: 3.2f, out var rim))),
+                .Holding(new Node("Right") { LocalPosition = Spot(0.5, 0.1) }.Holding(DiningSigns.Call(DiningSigns.Mop, Orange, height: 2.3f, out var rim))),
             DirtyIconFillImage = rim,
             DirtyParticleEffect = node.Add("Smell", new Vector3(0, 0.6f, 0.3f)).Attach(Effects.Smell()),
         });

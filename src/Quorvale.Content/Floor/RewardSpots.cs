@@ -8,7 +8,7 @@ public static class RewardSpots
 {
     private static readonly Vector3[] Spots =
     [
-        Spot(-15.6, 24.6), Spot(-15.4, 15.4), Spot(-9.6, 14.9), Spot(7.6, 14.9), Spot(14.4, 14.9), Spot(-2.4, 7.6), Spot(-2.4, 3.2), Spot(5.6, -2.6),
+        Spot(-15, 24.6), Spot(-15.6, 15.8), Spot(-2.75, 24.2), Spot(8.25, 24.2), Spot(11.2, 14.5), Spot(-2.4, 7.6), Spot(-2.4, 3.2), Spot(5.6, -2.6),
     ];
 
     private static readonly Sprite Ring = new(100, 100, painter => painter.Circle(50, 50, 42, Brush.Line(White, 12)));

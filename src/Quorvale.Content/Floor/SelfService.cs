@@ -11,7 +11,9 @@ public static class SelfService
 
     private static readonly Flavour[] Flavours =
     [
-        new("pomegranate-juice", "آب انار", Pomegranate, price: 20), new("carrot-juice", "آب هویج", Orange, price: 25), new("melon-juice", "آب طالبی", Lime, price: 30),
+        new("pomegranate-juice", "آب انار", Pomegranate, price: 20),
+        new("carrot-juice", "آب هویج", Orange, price: 25),
+        new("melon-juice", "آب طالبی", Lime, price: 30),
     ];
 
     private static readonly Model KioskModel = Kit.Standing(Kiosk);
@@ -53,11 +55,11 @@ public static class SelfService
         var pad = node.Add("Pad", Spot(-0.15, -1.3)).Holding(Signs.TakePad(Icons.Cash));
         node.Add(Signs.InAir("Dials", height: 3.3f, 96, 96).With(new Image(Icons.Circle))
             .Holding(Picture(Icons.Cash, 60), DiningSigns.Dial(PadOut, out var hold).Filling(3), DiningSigns.Dial(Pomegranate, out var rest).Filling(3)));
-        var card = new OfferCard(cafe.Root, "خودپرداز", AtmIcon, Lapis, Row(16, Picture(Icons.Cash, 110), Heading($"{AtmReward}", 76, on: Green), Heading("سکه بگیر!", 48)));
+        var pitch = Row(16, Picture(Icons.Cash, 110), Heading($"{AtmReward}", 76, on: Green), Heading("سکه بگیر!", 48));
+        var card = new OfferCard(cafe.Root, "خودپرداز", AtmIcon, Lapis, pitch);
 
         var atm = node.Attach(new ATMMachine
         {
-            IsUnlocked = false,
             RewardAmount = AtmReward,
             Money3DPrefab = Products.CashBundle,
             MoneySpawnPoint = node.Add("Slot", new Vector3(0, 0.5f, -0.55f)),

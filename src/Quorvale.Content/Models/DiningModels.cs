@@ -101,7 +101,7 @@ public static class DiningModels
         for (var plate = 0; plate < 3; plate++)
         {
             using var _ = kit.At((plate % 2 * 0.05 - 0.02, plate * 0.09, 0), roll: plate * 5 - 3);
-            kit.Lathe(plate == 1 ? Sky : Hex(0xD9CDB8), default, 10, (0.17, 0), (0.31, 0.09), (0.22, 0.06), (0, 0.06));
+            kit.Lathe(plate == 1 ? Brick : Hex(0x7C98B8), default, 10, (0.2, 0), (0.37, 0.09), (0.26, 0.06), (0, 0.06));
             kit.Disc(stain, (0.03, 0.065, 0.04), 0.17, 7);
         }
         using (kit.At((0.14, 0.34, 0.05), yaw: 25, roll: 78)) kit.Lathe(Hex(0xE8B070).Glazed(), default, 7, (0, 0), (0.07, 0), (0.1, 0.26), (0, 0.2));

@@ -29,8 +29,7 @@ public static class PartyEquipment
         kit.Put(ProductModels.Sandwich, (-1.15, Top, 0), yaw: 70);
         kit.Put(ProductModels.Pizza, (-0.5, Top, 0));
         kit.Put(PropModels.Teapot, (1.15, Top, 0), scale: 1.25);
-        kit.Lathe(Turquoise.Glazed(), (0.3, Top, 0), 10, (0.16, 0), (0.12, 0.08), (0.38, 0.26), (0, 0.2));
-        for (var i = 0; i < 4; i++) kit.Put(PropModels.PomegranateFruit, Xyz.Around(i < 3 ? 0.17 : 0, i * 120, Top + (i < 3 ? 0.32 : 0.5)).Value + new Vector3(0.3f, 0, 0));
+        kit.Put(FruitBowl, (0.3, Top, 0));
     }
 
     public static void Loudspeaker(Kit kit, PartyColors colors)
@@ -81,6 +80,13 @@ public static class PartyEquipment
         kit.Ball(White, (-0.16, -0.3, 0), 0.2, 7, stretch: (1.2, 0.9, 0.9));
         kit.Rod(White, (0.03, -0.3, 0), (0.03, 0.55, 0), 0.055);
         kit.Rod(White, (0.03, 0.55, 0), (0.34, 0.3, 0), 0.075);
+    }
+
+    private static void FruitBowl(Kit kit)
+    {
+        kit.Lathe(Turquoise.Glazed(), default, 10, (0.16, 0), (0.12, 0.08), (0.38, 0.26), (0, 0.2));
+        for (var angle = 0; angle < 360; angle += 120) kit.Put(PropModels.PomegranateFruit, Xyz.Around(0.17, angle, 0.32));
+        kit.Put(PropModels.PomegranateFruit, (0, 0.5, 0));
     }
 
     private static void Cupcake(Kit kit, Color icing)

@@ -81,7 +81,8 @@ public static class PartyModels
         foreach (var side in Kit.Sides)
         {
             using var _ = kit.At((side * length / 2, 0, 0));
-            for (var stripe = 0; stripe < 6; stripe++) kit.Cylinder(stripe % 2 == 0 ? colors.Main : Porcelain, (0, stripe * Height / 6, 0), 0.06, Height / 6, 6);
+            for (var stripe = 0; stripe < 6; stripe++)
+                kit.Cylinder(stripe % 2 == 0 ? colors.Main : Porcelain, (0, stripe * Height / 6, 0), 0.06, Height / 6, 6);
             kit.Ball(colors.Trim, (0, Height + 0.06, 0), 0.12, 7);
         }
 

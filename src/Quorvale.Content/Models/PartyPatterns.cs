@@ -32,7 +32,8 @@ public static class PartyPatterns
             using (painter.At(Middle, Middle, turn: i * 360f / Scallops)) painter.Circle(0, 226, 26, colors.Trim.Color);
         }
 
-        foreach (var (radius, color) in new[] { (232, Paper), (226, field.Darker(0.2f)), (190, Paper), (185, field) }) painter.Circle(Middle, Middle, radius, color);
+        foreach (var (radius, color) in new[] { (232, Paper), (226, field.Darker(0.2f)), (190, Paper), (185, field) })
+            painter.Circle(Middle, Middle, radius, color);
         for (var i = 0; i < Scallops; i++)
         {
             using (painter.At(Middle, Middle, turn: i * 360f / Scallops)) painter.Shape(0, 208, 12, Outlines.Star(1), colors[i].Lighter(0.2f));

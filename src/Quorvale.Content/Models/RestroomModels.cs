@@ -41,7 +41,11 @@ public static class RestroomModels
     public static void Puddles(Kit kit)
     {
         foreach (var (i, (x, z, radius)) in new[] { (0.55, 0.0, 0.4), (-0.6, -0.3, 0.3), (-0.2, 0.45, 0.36), (0.3, 1.45, 0.3), (-0.15, 1.6, 0.17) }.Index())
-            kit.Inlay(i % 2 == 0 ? Hex(0xA8823C) : Hex(0x94A040), (x, 0.05 + i * 0.002, z), Outlines.Star(radius, waist: 0.86, points: 5));
+        {
+            var color = i % 2 == 0 ? Hex(0xC89C50) : Hex(0xAAB850);
+            kit.Disc(color, (x, 0.05 + i * 0.002, z), radius, 14);
+            kit.Disc(color, (x - radius * 0.7, 0.05 + i * 0.002, z + radius * 0.4), radius * 0.65, 12);
+        }
         kit.Disc(Hex(0x94A040), (0, 0.5, -0.45), 0.3);
     }
 

@@ -22,6 +22,7 @@ public static class BirthdayScreen
         MoneyIcon = Icons.Cash,
         GemIcon = Icons.Gem,
         FontAsset = Black,
+        PremiumColor = Hex(0xF478A4),
         TextColor = Ink,
     };
 
@@ -91,16 +92,19 @@ public static class BirthdayScreen
         var badge = Picture(Style.BadgeSprite, 112, BadgeColor).Named("HotBadge").At(Anchor.TopRight, -52, -140)
             .Holding(Lettering("BadgeText", room.BadgeText, 34, BadgeColor).Filling(14));
         badge.LocalRotation = Maths.Euler(0, 0, -14);
-        var sparkles = Group("Sparkles", Picture(Sparkle, 76).Named("SparkleLeft").At(Anchor.TopLeft), Picture(Sparkle, 58).Named("SparkleRight").At(Anchor.Right, y: 30))
-            .At(Anchor.Top, y: -210).Sized(190, 150);
+        var sparkles = new Widget("Sparkles").At(Anchor.Top, y: -210).Sized(190, 150).Holding(
+            Picture(Sparkle, 76).Named("SparkleLeft").At(Anchor.TopLeft),
+            Picture(Sparkle, 58).Named("SparkleRight").At(Anchor.Right, y: 30));
+        var features = Column(4, room.GetEnabledFeatureDisplayNames().Select(name => Bullet(name, tier)));
 
         var content = new Widget("Content").Filling(14, 14, 14, 30).With(new StackLayout { Spacing = 14 }).Holding(
             Lettering("RoomName", room.DisplayName, 50, tier).Sized(0, 72).Wide(),
             Picture(room.PreviewSprite, 0).Named("RoomPreview").Sized(PictureSize.X, PictureSize.Y),
-            Patch(Paper, 24).Named("Features").Flexible().Holding(Column(4, room.GetEnabledFeatureDisplayNames().Select(name => Bullet(name, tier))).Docked(Anchor.Top, y: -14).Wide(14)),
+            Patch(Paper, 24).Named("Features").Flexible().Holding(features.Docked(Anchor.Top, y: -14).Wide(14)),
             Group("Actions", purchase, select).Sized(0, 2 * ButtonHeight + 48).Wide());
 
-        return new Widget("Card") { Anchors = new(Anchor.Bottom, Anchor.Top), Size = new(300, 0) }.Holding(highlight, face, content, badge, sparkles).Attach(new BirthdayRoomCardUI
+        var card = new Widget("Card") { Anchors = new(Anchor.Bottom, Anchor.Top), Size = new(300, 0) }.Holding(highlight, face, content, badge, sparkles);
+        return card.Attach(new BirthdayRoomCardUI
         {
             Background = face.Get<Image>()!,
             Highlight = highlight,
@@ -116,10 +120,11 @@ public static class BirthdayScreen
         });
     }
 
-    private static Widget Bullet(string feature, Color color) => new Widget("Feature") { FitsHeight = true }.Wide().With(new StackLayout { IsRow = true, Spacing = 10 }).Holding(
+    private static Widget Bullet(string feature, Color color) => Row(
+        10,
         new Widget("Text") { FitsHeight = true }.Flexible()
             .With(new Label { Font = Bold, FontSize = 29, Text = feature, Color = Style.TextColor, Align = TextAlign.Left, Wraps = true, LineSpacing = 1.42f }),
-        new Widget("Mark").At(Anchor.Top).Sized(14, 42).Holding(Picture(Icons.Circle, 14, color.Darker(0.15f))));
+        new Widget("Mark").At(Anchor.Top).Sized(14, 42).Holding(Picture(Icons.Circle, 14, color.Darker(0.15f)))).Wide();
 
     /// <summary>Only the plate fades when the button cannot be used: a price that is out of reach must still be read.</summary>
     private static Widget ActionButton(string name, Sprite? plate, Sprite? icon, string caption, float size)

@@ -39,9 +39,12 @@ public partial class BasicBirthdayRoomGameplay
         return Enumerable.Range(first, entries.Count).Select(i => entries[i % entries.Count]).FirstOrDefault(isUsable);
     }
 
-    private bool AllGuestsSeated() => _activeGuests.Count > 0 && _activeGuests.TrueForAll(static guest => guest is { IsDestroyed: false, HasArrivedAtSeat: true });
+    private bool AllGuestsSeated() => AllGuests(static guest => !guest.IsDestroyed && guest.HasArrivedAtSeat);
 
-    private bool AllGuestsServed() => _activeGuests.Count > 0 && _activeGuests.TrueForAll(static guest => guest is { IsDestroyed: false, HasFood: true });
+    private bool AllGuestsServed() => AllGuests(static guest => !guest.IsDestroyed && guest.HasFood);
+
+    /// <summary>Never so for a party that everyone has left.</summary>
+    private bool AllGuests(Predicate<DineInCustomer> test) => _activeGuests.Count > 0 && _activeGuests.TrueForAll(test);
 
     private void SetDancing(bool isDancing) =>
         ForEachGuest(guest => guest.SetHostedDancing(isDancing, Configuration?.DanceAnimatorBool ?? BirthdayRoomConfiguration.DefaultDanceAnimatorBool));

@@ -71,7 +71,8 @@ public partial class BasicBirthdayRoomGameplay : SavedComponent
     {
         if (Configuration?.UnlockId is not { } id) return;
         var saved = data.BirthdayRooms.FindOrAddRecord(record => record.RoomUnlockId == id);
-        (saved.RoomUnlockId, saved.CompletedEvents, saved.NextEventUnixSeconds, saved.EventWasActive) = (id, CompletedEvents, _nextEventUnixSeconds, IsEventRunning);
+        (saved.RoomUnlockId, saved.CompletedEvents) = (id, CompletedEvents);
+        (saved.NextEventUnixSeconds, saved.EventWasActive) = (_nextEventUnixSeconds, IsEventRunning);
     }
 
     private static long In(float seconds) => Now + (int)MathF.Ceiling(seconds);

@@ -12,6 +12,7 @@ public class AccountWindowTests(SharedServer server) : IClassFixture<SharedServe
         cafe.OpenFromMenu(form.OpenButton);
 
         window.Click(form.UsernameInput.Widget, until: () => form.UsernameInput.IsFocused);
+        window.MoveMouse(new(5, 5));
         foreach (var (field, text) in new[] { (form.UsernameInput, "Sara_24"), (form.EmailInput, "sara@example.com"), (form.PasswordInput, "Was-d#1234") })
         {
             if (!field.IsFocused) window.Do("key Tab", until: () => field.IsFocused);

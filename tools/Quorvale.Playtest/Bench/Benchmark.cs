@@ -23,7 +23,7 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
 
     private const int SimulatedSeconds = 180;
     private const int DrawnFrames = 900;
-    private const float MetresBetweenViews = 2;
+    private const float MetresBetweenViews = 3;
 
     public static BenchReport Run()
     {

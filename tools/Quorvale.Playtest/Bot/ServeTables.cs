@@ -15,7 +15,8 @@ internal sealed class ServeTables(HeadlessGame game, KitchenWork kitchen) : IErr
     /// <summary>Before leaving the kitchen with a half-empty tray, adds whatever else is wanted and ready.</summary>
     private bool TryTopUp() =>
         kitchen.Stack.HasAnyItem() && Rooms.Kitchen.Contains(game.Player.Node.Position.OnFloor()) && Tables.SelectMany(Wishes).Any(kitchen.Stack.HasItem)
-        && Tables.SelectMany(Wishes).Any(wish => kitchen.Stack.CanAccept(wish) && !kitchen.Stack.HasItem(wish) && KitchenWork.IsReady(wish) && kitchen.TryFetch(wish));
+        && Tables.SelectMany(Wishes).Where(KitchenWork.IsReady)
+            .Any(wish => kitchen.Stack.CanAccept(wish) && !kitchen.Stack.HasItem(wish) && kitchen.TryFetch(wish));
 
     private bool TryServe() => TryVisit(table => Wishes(table).Any(kitchen.Stack.HasItem));
 

@@ -12,7 +12,8 @@ public static class PartyHands
         return game;
     }
 
-    public static BirthdayRoomCardUI Card(this HeadlessGame game, string room) => game.All<BirthdayRoomCardUI>().Single(card => card.Configuration!.DisplayName == room);
+    public static BirthdayRoomCardUI Card(this HeadlessGame game, string room) =>
+        game.All<BirthdayRoomCardUI>().Single(card => card.Configuration!.DisplayName == room);
 
     public static T ClickOnCard<T>(this T game, string room, string button) where T : HeadlessGame
     {

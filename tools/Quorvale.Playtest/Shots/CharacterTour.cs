@@ -77,7 +77,8 @@ internal static class CharacterTour
                 {
                     var model = character.CharacterPrefab!.Instantiate(ground);
                     model.LocalPosition = Placing.Spot((column - 2.5) * rows, (rows / 2.0 - row - 0.95) * rowDepth);
-                    model.Get<CharacterCustomizationApplier>()!.ApplyItems(character.CustomizationItems.GroupBy(item => item.Category).Select(items => items.ElementAt(outfit)));
+                    model.Get<CharacterCustomizationApplier>()!.ApplyItems(
+                        character.CustomizationItems.GroupBy(item => item.Category).Select(items => items.ElementAt(outfit)));
                     pose(model, row);
                 }
             }

@@ -12,7 +12,7 @@ internal static class DineInTour
         Show(7.3, 11, "first-tables", after: 30);
 
         game.Data.UnlockedZoneIDs.AddRange(Progression.Zones.Keys.Where(id => id.Split('-')[0] is "table" or "takht" or "toilet" or "juice"));
-        game.Data.UnlockedZoneIDs.AddRange(["atm", new ATMMachine().AtmSaveID, "sandwich", "cake", "icecream", "pizza"]);
+        game.Data.UnlockedZoneIDs.AddRange(["atm", "sandwich", "cake", "icecream", "pizza"]);
         (game.Data.UnlockedJuiceSlots, game.Data.Gems) = (JuiceMachine.MaxSlots, 60);
         game.Restart();
         var cabins = ToiletManager.Instance!.Stations;
@@ -39,7 +39,7 @@ internal static class DineInTour
         Show(12.4, -3, "juice");
 
         game.WaitUntil(() => game.All<VIPInteractable>().Count > 0, seconds: 300);
-        Show(23.9, -2.8, "vip-offer", after: 0.5);
+        Show(23.8, -2.3, "vip-offer", after: 0.5);
         game.Hands.Click("Price");
         Show(25.2, 1.6, "vip-order", after: 25);
         var vipTable = game.The<DineInCustomerSpawner>().VipTable!;

@@ -4,7 +4,7 @@ internal static class ShopTour
 {
     public static void ShopWindow(HeadlessGame game, Photographer camera)
     {
-        game.Arrive();
+        game.FinishLoading();
         game.RestartWithOverrides(
             $$"""{"productId":"{{ShopItems.CafeKeeper.ProductId}}","discountPercent":40}""",
             $$"""{"productId":"{{ShopItems.Money[1].ProductId}}","discountPercent":25}""");
@@ -34,7 +34,7 @@ internal static class ShopTour
 
     public static void ShopOffer(HeadlessGame game, Photographer camera)
     {
-        game.Arrive();
+        game.FinishLoading();
         game.Hands.Click("پیشنهاد");
         game.Wait(0.8);
         camera.Take(game, "offer-gift");
@@ -48,7 +48,7 @@ internal static class ShopTour
 
     public static void ShopRewards(HeadlessGame game, Photographer camera)
     {
-        game.Arrive();
+        game.FinishLoading();
         var zones = Array.ConvertAll(FloorRewards.All, game.Drop);
         game.Hands.Click("channel");
         game.Wait(4.5);
@@ -64,6 +64,4 @@ internal static class ShopTour
         game.Wait(1.5);
         camera.Take(game, "floor-reward-popup");
     }
-
-    private static void Arrive(this HeadlessGame game) => game.FinishLoading();
 }

@@ -70,7 +70,8 @@ public static class MountModels
 
         kit.Slab(Gold, default, (1.14, 0.006, Length));
         kit.Slab(Field, default, (1.04, 0.014, Length));
-        foreach (var side in Kit.Sides) kit.Inlay(Gold, (side * 0.12 * (4 - Math.Abs(fromMiddle)) * 0.85, 0.022, 0), Outlines.Star(0.1, waist: 0.55, points: 4));
+        foreach (var side in Kit.Sides)
+            kit.Inlay(Gold, (side * 0.12 * (4 - Math.Abs(fromMiddle)) * 0.85, 0.022, 0), Outlines.Star(0.1, waist: 0.55, points: 4));
     }
 
     /// <summary>A wave that runs backward, dies away under the rider, and leaves the nose curled up.</summary>

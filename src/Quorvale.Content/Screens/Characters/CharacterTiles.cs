@@ -15,7 +15,8 @@ internal static class CharacterTiles
         painter.Box(20, 44, 60, 44, White, 10);
     });
 
-    private static readonly Sprite Star = new(100, 100, painter => painter.Shape(50, 54, 42, Outlines.Star(1, waist: 0.5, points: 5), new Brush(White) { Swell = 6 }));
+    private static readonly Sprite Star =
+        new(100, 100, painter => painter.Shape(50, 54, 42, Outlines.Star(1, waist: 0.5, points: 5), new Brush(White) { Swell = 6 }));
 
     /// <summary>The next card of a list, in the next colour.</summary>
     public static CharacterCardUI Card(Node list)
@@ -50,11 +51,13 @@ internal static class CharacterTiles
         var picture = new Vector2(size.X - 28, size.Y - 36 - 56 * scale);
         var price = Patch(Ink.Faded(0.85f), 26 * scale).Docked(Anchor.BottomLeft, 6, 6).Sized(118 * scale, 52 * scale)
             .Holding(Row(6, Picture(Icons.Gem, 42 * scale), Heading("", 34 * scale, out var priceText, on: Ink)));
-        var locked = Group("Locked", price, Picture(Icons.Circle, 50 * scale, Brown).Docked(Anchor.TopRight, -6, -6).Holding(Picture(Padlock, 36 * scale))).Filling();
+        var locked = Group("Locked", price, Picture(Icons.Circle, 50 * scale, Brown).Docked(Anchor.TopRight, -6, -6)
+            .Holding(Picture(Padlock, 36 * scale))).Filling();
         var worn = Tick(58 * scale).Named("Equipped").Docked(Anchor.TopRight, -4, -4);
         var tile = Plate(Sand, 36, 12).At(Anchor.Center).Sized(size.X, size.Y).Holding(
             Patch(White, 32).Filling(4, 4, 4, 16),
-            Showcase(backdrop, picture.X, picture.Y).Docked(Anchor.Top, y: -14).Holding(Picture(null, Math.Min(picture.X, picture.Y) - 16, out var icon), locked, worn),
+            Showcase(backdrop, picture.X, picture.Y).Docked(Anchor.Top, y: -14)
+                .Holding(Picture(null, Math.Min(picture.X, picture.Y) - 16, out var icon), locked, worn),
             Heading("", 34 * scale, out var name).Docked(Anchor.Bottom, y: 18).Sized(picture.X, 56 * scale));
         widgets = new TileWidgets(tile.Attach(new Button()), icon, name, priceText, locked, worn);
         return tile;

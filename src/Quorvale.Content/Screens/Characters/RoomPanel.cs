@@ -55,7 +55,8 @@ internal static class RoomPanel
     private static Widget Tabs(CharacterRoomController room)
     {
         var (items, upgrades) = (ItemsPage(room), UpgradesPage());
-        var controller = new CustomizationTabController { CustomizationPanel = items, UpgradePanel = upgrades, CustomizationUI = items.Get<CustomizationUI>()! };
+        var controller =
+            new CustomizationTabController { CustomizationPanel = items, UpgradePanel = upgrades, CustomizationUI = items.Get<CustomizationUI>()! };
         Button[] tabs = [Tab("کلاه"), Tab("مو"), Tab("لباس"), Tab("زیور"), Tab("ارتقا")];
         foreach (var (index, tab) in tabs.Index()) tab.OnClick.Add(() => Open(index));
 
@@ -81,13 +82,22 @@ internal static class RoomPanel
     private static Widget ItemsPage(CharacterRoomController room)
     {
         var cells = Row(14).Docked(Anchor.Top);
-        return Group("Items", cells, Button("خرید", Icons.Gem, out var buy, out var buyText).Docked(Anchor.Bottom).Sized(440, 96)).Sized(0, PageHeight).Wide()
-            .With(new CustomizationUI { RoomController = room, ItemsParent = cells, ItemPrefab = CharacterTiles.Cell, ItemBuyButton = buy, ItemBuyLabel = buyText });
+        return Group("Items", cells, Button("خرید", Icons.Gem, out var buy, out var buyText).Docked(Anchor.Bottom).Sized(440, 96))
+            .Sized(0, PageHeight).Wide()
+            .With(new CustomizationUI
+            {
+                RoomController = room,
+                ItemsParent = cells,
+                ItemPrefab = CharacterTiles.Cell,
+                ItemBuyButton = buy,
+                ItemBuyLabel = buyText,
+            });
     }
 
     private static Widget UpgradesPage()
     {
         var rows = Column(16);
-        return Group("Upgrades", rows).Sized(0, PageHeight).Wide().Hidden().With(new UpgradeUI { RowsParent = rows, RowPrefab = CharacterTiles.UpgradeRow });
+        return Group("Upgrades", rows).Sized(0, PageHeight).Wide().Hidden()
+            .With(new UpgradeUI { RowsParent = rows, RowPrefab = CharacterTiles.UpgradeRow });
     }
 }

@@ -38,7 +38,8 @@ public sealed partial class DineInCustomer : Component
     public IReadOnlyList<ProductData>? PendingVIPOrder { get; private set; }
 
     public void Initialize(
-        ProductData? product, Table? table, Seat? seat, Node? exitPoint, TableDeliveryZone? deliveryZone, CustomerData? data, IReadOnlyList<ProductData>? vipOrder = null)
+        ProductData? product, Table? table, Seat? seat, Node? exitPoint, TableDeliveryZone? deliveryZone, CustomerData? data,
+        IReadOnlyList<ProductData>? vipOrder = null)
     {
         BeginVisit(exitPoint, data, vipOrder);
         (_assignedTable, AssignedSeat, _deliveryZone) = (table, seat, deliveryZone);

@@ -88,7 +88,8 @@ public sealed partial class DineInCustomerSpawner : Component, IProductCache
         if (MenuManager.Instance is not { } menu) return [];
         if (menu.OrderableVersion == _cachedOrderableVersion) return _cachedDineInProducts;
         _cachedOrderableVersion = menu.OrderableVersion;
-        return _cachedDineInProducts = menu.GetOrderableProducts().FindAll(static product => product.ServeType is ProductServeType.DineInOnly or ProductServeType.Both);
+        return _cachedDineInProducts = menu.GetOrderableProducts()
+            .FindAll(static product => product.ServeType is ProductServeType.DineInOnly or ProductServeType.Both);
     }
 
     private ProductData? ChooseProduct() => DineInProducts() is { Count: > 0 } products ? MenuManager.PickWeighted(App.Random, products) : null;

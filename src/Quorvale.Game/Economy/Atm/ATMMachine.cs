@@ -88,8 +88,10 @@ public sealed partial class ATMMachine : SavedComponent, IUnlockTarget
 
     private void WatchAd()
     {
-        if (AdManager.Instance is { } ads) ads.ShowRewardedAd(AdManager.AtmID, PayOut, static () => Log.Warning("[ATMMachine] Ad was not ready or failed to display."));
-        else Log.Error("[ATMMachine] AdManager Instance is null! Cannot play ad.");
+        if (AdManager.Instance is { } ads)
+            ads.ShowRewardedAd(AdManager.AtmID, PayOut, static () => Log.Warning("[ATMMachine] Ad was not ready or failed to display."));
+        else
+            Log.Error("[ATMMachine] AdManager Instance is null! Cannot play ad.");
     }
 
     /// <summary>With too few gems, the wallet opens the shop.</summary>

@@ -45,6 +45,7 @@ public sealed partial class SaveManager
     public async Task<bool> ReplaceLocalSaveWithCloudBytesAsync(byte[]? encrypted)
     {
         if (encrypted is not { Length: > 0 }) return false;
+        var wasBlocked = _blockSaves;
         try
         {
             await SaveSecurity.InitializeAsync();
@@ -61,6 +62,8 @@ public sealed partial class SaveManager
         }
         catch (Exception error)
         {
+            // The game goes on with the save that it had, so that must go on being written.
+            _blockSaves = wasBlocked;
             Log.Error($"[SaveManager] Importing cloud save failed: {error.Message}");
             return false;
         }

@@ -37,7 +37,8 @@ public sealed class PlayerCharacterVisualController : Component
         if (character?.CharacterPrefab is not { } prefab) return;
 
         // The hold point hangs in the old body, and would be destroyed with it, stack and all.
-        if (_currentVisual is not null && HoldPoint is not null) MoveHoldPoint(VisualRoot, VisualRoot.ToLocal(HoldPoint.Position), Quaternion.Identity);
+        if (_currentVisual is not null && HoldPoint is not null)
+            MoveHoldPoint(VisualRoot, VisualRoot.ToLocal(HoldPoint.Position), Quaternion.Identity);
         _currentVisual?.Destroy();
         _currentVisual = prefab.Instantiate(VisualRoot);
 

@@ -21,7 +21,8 @@ public sealed class PlayerMountController : SingleInstance<PlayerMountController
     {
         if (mount is null) return;
         Show(mount);
-        BoostManager.Instance.ApplyReward(new RewardElement(ShopItemType.PlayerSpeedBoost) { Multiplier = mount.SpeedMultiplier, DurationInSeconds = mount.Duration });
+        BoostManager.Instance.ApplyReward(
+            new RewardElement(ShopItemType.PlayerSpeedBoost) { Multiplier = mount.SpeedMultiplier, DurationInSeconds = mount.Duration });
         SaveManager.Loaded?.ActiveMountType = mount.Type;
         StoreRide(isRiding: true);
     }

@@ -29,7 +29,8 @@ public sealed class CharacterCardUI(TileWidgets tile) : Component
     {
         if (_character is not { } character) return;
         var manager = CharacterManager.Instance;
-        tile.Show(character.CardIcon, character.DisplayName, character.GemPrice, manager?.IsCharacterUnlocked(character) == true, manager?.EquippedCharacter == character);
+        var (isOwned, isEquipped) = (manager?.IsCharacterUnlocked(character) == true, manager?.EquippedCharacter == character);
+        tile.Show(character.CardIcon, character.DisplayName, character.GemPrice, isOwned, isEquipped);
     }
 
     protected override void OnEnabled() => ListenWhileEnabled(tile.Button.OnClick, () => _owner?.OpenCharacter(_character));

@@ -9,7 +9,8 @@ public sealed class CharacterSelectionUI : Component
     public required Node CardsParent { get; init; }
     public required Func<CharacterCardUI> CardPrefab { get; init; }
 
-    public void BuildCards() => _cards.Rebuild(CardsParent, CardPrefab, CharacterManager.Instance?.Characters, (card, character) => card.Setup(character, this));
+    public void BuildCards() =>
+        _cards.Rebuild(CardsParent, CardPrefab, CharacterManager.Instance?.Characters, (card, character) => card.Setup(character, this));
 
     public void OpenCharacter(CharacterData? character) => RoomController?.OpenRoom(character);
 

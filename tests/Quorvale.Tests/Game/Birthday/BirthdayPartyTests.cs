@@ -19,7 +19,7 @@ public class BirthdayPartyTests
             if (party.State != Idle) states.AddOnce(party.State);
             if (tunes.LastOrDefault() != Tune) tunes.Add(Tune);
             mostSeated = Math.Max(mostSeated, party.BirthdayTable!.SeatedCustomers.Count);
-            dancers = Math.Max(dancers, party.BirthdayTable.SeatedCustomers.Count(guest => guest.Node.GetInChildren<Animator>()!.CurrentState!.StartsWith("Dance")));
+            dancers = Math.Max(dancers, party.BirthdayTable.SeatedCustomers.Count(guest => guest.Node.GetInChildren<Animator>()!.CurrentState == "Dance"));
         };
 
         new Bot(cafe).PlayUntil(() => party.State == Cooldown || cafe.App.Time.Now > 400);
@@ -121,7 +121,8 @@ public class BirthdayPartyTests
         save.BirthdayRooms.Add(record);
     });
 
-    private static BasicBirthdayRoomGameplay Party(TestCafe cafe, BirthdayRoomTier tier) => cafe.All<BasicBirthdayRoomGameplay>().Single(party => party.Room!.Tier == tier);
+    private static BasicBirthdayRoomGameplay Party(TestCafe cafe, BirthdayRoomTier tier) =>
+        cafe.All<BasicBirthdayRoomGameplay>().Single(party => party.Room!.Tier == tier);
 
     private static BasicBirthdayRoomGameplay BareRoom(TestCafe cafe, Vector3 at)
     {

@@ -80,9 +80,23 @@ public class BirthdayRoomTests
     }
 
     [Fact]
+    public void Cards_that_do_not_fit_keep_their_least_width_and_are_dragged_sideways()
+    {
+        using var cafe = TestCafe.Start(owning: ["cake"]);
+        var (viewport, last) = (cafe.OpenPartyRooms().The<BirthdayRoomSelectionPanelUI>().Viewport, (Widget)cafe.Card("LUXURY").Node);
+        viewport.Sized(600, viewport.Size.Y).Anchors = new(Anchor.Bottom, Anchor.Top);
+        Assert.False(viewport.ScreenRect.Contains(last.ScreenRect.Max));
+
+        cafe.Hands.Drag(viewport.ScreenRect.Center, viewport.ScreenRect.At(Anchor.Left));
+
+        Assert.Equal((245, true), (last.Size.X, viewport.ScreenRect.Contains(last.ScreenRect.Max)));
+    }
+
+    [Fact]
     public void The_menu_entry_comes_with_the_oven()
     {
-        using var cafe = TestCafe.Start(money: Progression.Zones["cake"].Price, owning: [Progression.Zones.Single(zone => zone.Value.Offers.Contains("cake")).Key]);
+        var beforeTheOven = Progression.Zones.Single(zone => zone.Value.Offers.Contains("cake")).Key;
+        using var cafe = TestCafe.Start(money: Progression.Zones["cake"].Price, owning: [beforeTheOven]);
         cafe.Hands.Click("Menu");
         Assert.Null(cafe.FindWidget(PartyRooms.MenuCaption));
 
@@ -131,7 +145,8 @@ public class BirthdayRoomTests
         {
             lighting.Node.IsActive = true;
             stage.Wait(0.25);
-            Assert.Equal([0.875, 0.85, 0.625, 1.35], new[] { first.Color.R, first.Intensity, third.Color.R, third.Intensity }.Select(value => Math.Round(value, 3)));
+            float[] seen = [first.Color.R, first.Intensity, third.Color.R, third.Intensity];
+            Assert.Equal([0.875, 0.85, 0.625, 1.35], seen.Select(value => Math.Round(value, 3)));
         }
     }
 

@@ -87,7 +87,8 @@ public class DineInTests
         cafe.Wait(1);
 
         Assert.Equal(["served", "served", "left"], events);
-        Assert.Equal((0, 0, 0, Products.Pizza), (table.GetOccupiedSeatCount(), table.TableMoneyStack!.StoredMoney, cafe.Data.TotalCustomersServed, cafe.Stack.PeekItem()));
+        Assert.Equal((0, 0, 0), (table.GetOccupiedSeatCount(), table.TableMoneyStack!.StoredMoney, cafe.Data.TotalCustomersServed));
+        Assert.Equal(Products.Pizza, cafe.Stack.PeekItem());
         Assert.False(guest.Shows("IsDancing") || guest.PrepareHostedCourse(Products.Tea));
 
         bool Host(Seat? seat, out DineInCustomer? hosted) =>
@@ -97,7 +98,7 @@ public class DineInTests
     [Fact]
     public void Dirty_tables_a_dirty_cabin_and_a_resting_atm_come_back_after_a_restart()
     {
-        using var cafe = TestCafe.Start(money: 1000, gems: 3, owning: ["toilet-1"]);
+        using var cafe = TestCafe.Start(money: 1000, gems: 3, owning: ["toilet-1", "table-3"]);
         cafe.CloseTheDoor();
         cafe.StandIn("atm").Await(() => cafe.All<ATMMachine>().Count == 1);
         cafe.StandAt(Placing.Spot(2, 1)).StandOn(cafe.The<ATMMachine>().Node).Wait(2.5);
@@ -143,10 +144,16 @@ public class DineInTests
 
         Assert.True(cafe.Data.TotalCustomersServed > 40 && cupsSeen > 0 && toiletsSeen > 0);
 
+        cafe.AfterFrame = null;
+        LoadingManager.Instance!.LoadScene(cafe.App.Scenes.Root.Name);
+        cafe.FinishLoading();
+        Assert.Equal((0, 8), (cafe.All<DineInCustomer>().Count, TableManager.Instance!.ActiveTableCount));
+
         void Inspect()
         {
             var (bodies, now) = (cafe.All<DineInCustomer>(includeInactive: true), cafe.App.Time.Now);
-            Assert.Equal(tables.SelectMany(table => table.Seats).Where(seat => seat.IsOccupied).ToHashSet(), bodies.Select(body => body.AssignedSeat).OfType<Seat>().ToHashSet());
+            var taken = tables.SelectMany(table => table.Seats).Where(seat => seat.IsOccupied).ToHashSet();
+            Assert.Equal(taken, bodies.Select(body => body.AssignedSeat).OfType<Seat>().ToHashSet());
             foreach (var body in bodies)
             {
                 if (body.Agent is not { IsRunning: true, RemainingDistance: > 0.5f }) walkingSince.Remove(body);
@@ -154,7 +161,8 @@ public class DineInTests
                 cupsSeen += body.HandTransform!.Children.Count;
                 toiletsSeen += body.Shows("IsUsingToilet") ? 1 : 0;
                 if (body.Node.IsActive) continue;
-                Assert.True(body is { Data: null, DesiredProduct: null, HasFood: false, HandTransform.Children: [], OrderBubble.IsActive: false, NoSeatIcon.IsActive: false });
+                Assert.True(body is { Data: null, DesiredProduct: null, HasFood: false, HandTransform.Children: [] });
+                Assert.True(body is { OrderBubble.IsActive: false, NoSeatIcon.IsActive: false });
                 Assert.DoesNotContain(["IsSitting", "IsEating", "IsHolding", "IsUsingToilet"], body.Shows);
                 Assert.True(body.Agent?.AvoidsOthers ?? true);
             }

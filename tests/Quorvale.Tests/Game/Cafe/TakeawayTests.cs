@@ -62,23 +62,23 @@ public class TakeawayTests
     }
 
     [Theory]
-    [InlineData("0.01", false, 1)]
-    [InlineData("NaN", false, 5)]
-    [InlineData("99", false, 25)]
+    [InlineData("0.01", false, 0.7)]
+    [InlineData("NaN", false, 3.5)]
+    [InlineData("99", false, 17.5)]
     [InlineData("99", true, 1.2)]
     public void The_pace_follows_the_remote_multiplier_within_bounds_and_quickens_after_a_visit(string multiplier, bool isBackFromVisit, double interval)
     {
         using var cafe = TestCafe.Start();
         cafe.App.Preferences.SetString("remote_config_cache_v1", $$"""{"values":[{"key":"spawn_interval_mult","type":"float","value":"{{multiplier}}"}]}""");
         cafe.Restart();
-        if (isBackFromVisit) CafeVisitMode.BeginFastRefill(customers: 3);
+        if (isBackFromVisit) CafeVisitMode.BeginFastRefill(customers: 4);
         var line = cafe.The<CustomerSpawner>().Queue;
 
-        cafe.Await(() => line.Count == 2, seconds: 60);
-        var second = cafe.App.Time.Now;
-        cafe.Await(() => line.Count == 3);
+        cafe.Await(() => line.Count == 3, seconds: 60);
+        var third = cafe.App.Time.Now;
+        cafe.Await(() => line.Count == 4);
 
-        Assert.Equal(interval, cafe.App.Time.Now - second, tolerance: 0.05);
+        Assert.Equal(interval, cafe.App.Time.Now - third, tolerance: 0.05);
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public class ToiletTests
         cafe.StandAt(cabin.Doorstep!).Await(() => finished.Count == 4);
         Assert.Equal((2, 2), (cabin.UsesRemaining, cafe.Stack.CurrentCount));
 
-        bool Join(int number) => cabin.TryUseToiletCustomer(Visitor(cafe), () => finished.Add(number), () => mostInside = Math.Max(mostInside, ++inside), () => inside--);
+        bool Join(int number) =>
+            cabin.TryUseToiletCustomer(Visitor(cafe), () => finished.Add(number), () => mostInside = Math.Max(mostInside, ++inside), () => inside--);
     }
 
     [Fact]

@@ -70,7 +70,8 @@ public class VipTests
     {
         using var cafe = TestCafe.Start(owning: ["table-2"]);
         var (table, order) = (cafe.Table("vip-table"), new OrderData { RequestedProducts = [Products.Tea, Products.Cake, Products.Tea] });
-        cafe.The<DineInCustomerSpawner>().SpawnVIPCustomer(new() { Name = "regular", IsVIP = true, VisualPrefab = Diners.Vip.VisualPrefab, PossibleOrders = [order] });
+        cafe.The<DineInCustomerSpawner>().SpawnVIPCustomer(
+            new() { Name = "regular", IsVIP = true, VisualPrefab = Diners.Vip.VisualPrefab, PossibleOrders = [order] });
         var vip = cafe.Fill(table)[0];
         cafe.Wait(1);
         Assert.Equal(["x2", ""], vip.Node.GetAllInChildren<Label>().Select(label => label.Text));

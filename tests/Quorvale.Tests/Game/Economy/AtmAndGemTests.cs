@@ -75,11 +75,7 @@ public class AtmAndGemTests
 
     private static TestCafe WithAtm(int gems, out ATMMachine atm, ATMMachineSaveState? saved = null)
     {
-        var cafe = TestCafe.Start(gems: gems, owning: ["atm"], edit: data =>
-        {
-            data.UnlockedZoneIDs.Add("ATM_1");
-            data.ATMMachines = saved is null ? [] : [saved];
-        });
+        var cafe = TestCafe.Start(gems: gems, owning: ["atm"], edit: data => data.ATMMachines = saved is null ? [] : [saved]);
         atm = cafe.The<ATMMachine>();
         return cafe;
     }

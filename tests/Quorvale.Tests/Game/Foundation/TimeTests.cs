@@ -32,7 +32,8 @@ public class TimeTests
     public void Servers_on_loopback_are_asked_in_turn_until_one_answers_properly()
     {
         using TimeServer silent = new(null), terse = new(Reply(1, length: 47)), right = new(ReplyFor(NetworkTime)), spare = new(Reply(9));
-        var machine = new HeadlessMachine { Datagrams = new PromptDatagrams() };
+        var machine = TestCafe.MachineWith(TestCafe.Save());
+        machine.Datagrams = new PromptDatagrams();
         using var cafe = TestCafe.On(
             machine, TestCafe.TestSettings with { TimeServers = [silent.Address, "not a host", terse.Address, right.Address, spare.Address] });
 

@@ -127,6 +127,24 @@ public class AccountTests(SharedServer server) : IClassFixture<SharedServer>
     }
 
     [Fact]
+    public void A_cloud_save_that_the_disk_refuses_leaves_the_choice_open_and_the_game_saving()
+    {
+        using (var first = server.Install(money: 111, data => data.TotalMoneyEarned = 5)) first.Register(_name);
+        using var cafe = server.Install(money: 222);
+        cafe.Settled().Machine.Files.BeforeStep = (_, file) => _ = file == SaveFiles.Temporary ? throw new IOException("Disk full") : "";
+        var form = cafe.Submit(Mode.Login, _name);
+        cafe.Hands.Click(form.UseCloudButton.Widget);
+        cafe.Await(() => form.ConflictText.Text == "دریافت سیو سرور انجام نشد. دوباره امتحان کن.");
+        cafe.ExpectError("Disk full");
+
+        cafe.Machine.Files.BeforeStep = null;
+        cafe.Data.Money = 333;
+        cafe.Hands.Click(form.KeepLocalButton.Widget);
+
+        Assert.Equal(333, cafe.Settled().CloudCopy().Money);
+    }
+
+    [Fact]
     public void A_reset_on_a_new_install_still_asks_for_the_restart_and_ends_the_old_session()
     {
         using var old = server.Install(money: 111, data => data.TotalMoneyEarned = 5);

@@ -72,7 +72,8 @@ public class CharacterRoomTests
     [Fact]
     public void An_upgrade_waits_for_the_money_and_stops_at_its_top()
     {
-        using var cafe = TestCafe.Start(money: 4999, edit: save => save.PlayerCharacters = [new() { CharacterId = "chef", UpgradeIds = ["capacity", "tip"], UpgradeLevels = [4, 5] }]);
+        using var cafe = TestCafe.Start(money: 4999, edit: save =>
+            save.PlayerCharacters = [new() { CharacterId = "chef", UpgradeIds = ["capacity", "tip"], UpgradeLevels = [4, 5] }]);
         Enter(cafe, "chef");
         Click(cafe, "ارتقا");
         var row = cafe.All<CharacterUpgradeRowUI>()[0];

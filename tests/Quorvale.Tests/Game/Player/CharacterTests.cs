@@ -28,7 +28,8 @@ public class CharacterTests
     public void Levels_that_are_negative_or_do_not_pair_up_are_repaired(int[]? levels, int capacityAfter, int speedAfter)
     {
         using var cafe = TestCafe.Start(money: 9000, edit: save =>
-            save.PlayerCharacters = [null!, new() { CharacterId = "chef", UpgradeIds = ["capacity", "speed"], UpgradeLevels = levels?.ToList()!, EquippedItemIds = null! }]);
+            save.PlayerCharacters =
+            [null!, new() { CharacterId = "chef", UpgradeIds = ["capacity", "speed"], UpgradeLevels = levels?.ToList()!, EquippedItemIds = null! }]);
         var (manager, tracks) = (CharacterManager.Instance!, Characters.Chef.UpgradeDefinitions);
 
         Assert.True(manager.TryUpgrade(Characters.Chef, tracks[0]) && manager.TryUpgrade(Characters.Chef, tracks[2]));

@@ -92,6 +92,22 @@ public class ShopTests
     }
 
     [Fact]
+    public void Purchases_are_reported_by_kind_at_their_catalogue_price()
+    {
+        var machine = TestCafe.MachineWith(TestCafe.Save(gems: Purse));
+        var boost = ShopItems.Boosts.First(item => item.Rewards is [{ Type: WorkerCapacityBoost }]);
+        using var cafe = OnlineCafe.Scripted(_ => null, machine, isLoggedIn: true);
+        cafe.RestartWithOverrides($$"""{"productId":"{{boost.ProductId}}","gemCost":1}""");
+
+        cafe.The<ShopManager>().ProcessPurchase(boost);
+        cafe.The<ShopManager>().ProcessPurchase(ShopItems.Welcome);
+
+        var queued = cafe.App.Preferences.GetString("cloud_purchase_queue");
+        Assert.Contains($"""worker-capacity","kind":"workercapacityboost","price":{boost.InGameGemCost},"currency":"gems""", queued);
+        Assert.Contains("""welcome-gift","kind":"bundle","price":0,"currency":"real""", queued);
+    }
+
+    [Fact]
     public void A_bundle_takes_with_it_the_cards_that_it_leaves_with_nothing_to_give()
     {
         using var cafe = Shopper();

@@ -39,13 +39,19 @@ public sealed partial class ToiletStation
         return true;
     }
 
-    protected override void OnTriggerEnter(Collider other) => _playerInside = PlayerOf(other) ?? _playerInside;
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (PlayerOf(other) is not { } player) return;
+        _playerInside = player;
+        if (!_interactionPointBusy) SwingDoor(open: true);
+    }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (_playerInside is null || PlayerOf(other) != _playerInside) return;
         _playerInside = null;
         StopPlayerCleaning();
+        if (!_interactionPointBusy) SwingDoor(open: false);
     }
 
     protected override void OnFrame()

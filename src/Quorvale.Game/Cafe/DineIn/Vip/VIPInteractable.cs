@@ -53,8 +53,10 @@ public sealed class VIPInteractable : Component
     private void WatchAd()
     {
         if (_offer is null) return;
-        if (AdManager.Instance is { } ads) ads.ShowRewardedAd(AdManager.AtmID, AcceptForAd, static () => Log.Info("[VIP Trigger] Rewarded ad was not available or failed."));
-        else Log.Error("[VIP Trigger] AdManager instance not found!");
+        if (AdManager.Instance is { } ads)
+            ads.ShowRewardedAd(AdManager.AtmID, AcceptForAd, static () => Log.Info("[VIP Trigger] Rewarded ad was not available or failed."));
+        else
+            Log.Error("[VIP Trigger] AdManager instance not found!");
     }
 
     private void AcceptForAd()
