@@ -4,7 +4,8 @@ using System.Reflection;
 namespace Quorvale.Playtest;
 
 /// <summary>Counts, kind by kind, everything that an app keeps alive, whether or not it is still in a scene.</summary>
-public sealed class Census
+/// <param name="countsStock">Whether to count pooled things and the lengths of lists too, which rise for as long as the cafe is filling up.</param>
+public sealed class Census(bool countsStock)
 {
     private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -22,12 +23,12 @@ public sealed class Census
         var (count, seen, waiting) = (new Dictionary<string, int>(), new HashSet<object>(ReferenceEqualityComparer.Instance), new Stack<object>([app]));
         while (waiting.TryPop(out var next))
         {
-            if (IsBeyondTheGame(next) || (!next.GetType().IsValueType && !seen.Add(next))) continue;
+            if (IsBeyondTheGame(next) || (!countsStock && IsPooled(next)) || (!next.GetType().IsValueType && !seen.Add(next))) continue;
             var (kind, amount) = next switch
             {
                 Node node => ($"node {node.Name}", 1),
                 Delegate handler => ($"handler {handler.Method.DeclaringType}.{handler.Method.Name}", 1),
-                ICollection items and not Array => ($"items of {Describe(next.GetType()).Name}", items.Count),
+                ICollection items and not Array when countsStock => ($"items of {Describe(next.GetType()).Name}", items.Count),
                 _ => (Describe(next.GetType()).Name, next is ValueType ? 0 : 1),
             };
             count[kind] = count.GetValueOrDefault(kind) + amount;
@@ -61,6 +62,8 @@ public sealed class Census
     /// <summary>The machine keeps a record of what it was asked to do, and the atlas empties itself when it is full.</summary>
     private static bool IsBeyondTheGame(object thing) =>
         thing is Host or HeadlessMachine or MemoryFolder or TaskScheduler or MemberInfo or Pointer || thing.GetType().Name == "Atlas";
+
+    private static bool IsPooled(object thing) => (thing as Node ?? (thing as Component)?.Node)?.GetInParents<PooledItem>() is not null;
 
     private IEnumerable<object?> HeldBy(object thing) => thing switch
     {

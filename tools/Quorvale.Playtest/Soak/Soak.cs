@@ -20,10 +20,12 @@ public sealed class Soak
 
     private const int CountsPerThird = 12;
 
+    /// <summary>In a shorter run, the cafe is still filling up with guests, goods and cash when it is counted.</summary>
+    private const int MinutesToFillUp = 240;
+
     private readonly HeadlessGame _game;
     private readonly Random _chance;
     private readonly Monkey _monkey;
-    private readonly Census _census = new();
     private long _frames;
     private int _pauses, _restarts, _visits;
 
@@ -63,6 +65,7 @@ public sealed class Soak
 
     private SoakReport Play(double minutes, TextWriter progress)
     {
+        var census = new Census(countsStock: minutes >= MinutesToFillUp);
         _game.AfterFrame += Watch;
         for (var third = 0; third < 3; third++)
         {
@@ -71,14 +74,14 @@ public sealed class Soak
             for (var count = 1; count <= CountsPerThird; count++)
             {
                 while (Minutes < minutes * (third + (double)count / CountsPerThird) / 3) PlayRound(upheavals);
-                if (third > 0) _census.Take(_game.App);
+                if (third > 0) census.Take(_game.App);
                 progress.WriteLine($"{TimeSpan.FromMinutes(Minutes):h\\:mm\\:ss}  served {_game.Data.TotalCustomersServed}  faults {Faults.Count}");
             }
 
-            Faults.AddRange(_census.Conclude());
+            Faults.AddRange(census.Conclude());
         }
 
-        var (nodes, components, handlers, textures) = _census.Peak;
+        var (nodes, components, handlers, textures) = census.Peak;
         return new SoakReport(Math.Round(Minutes, 1), _monkey.Clicks, _pauses, _restarts, _visits, nodes, components, handlers, textures, Faults.Count);
     }
 
