@@ -101,7 +101,7 @@ public static class Building
         foreach (var (x, z, pot, flower) in new[]
         {
             (3.2, 7.6, Lapis, Pomegranate), (-3.1, 5.4, Lapis, Pink), (-17, 24.4, Lapis, Pomegranate), (-2.75, 26.1, Lapis, Pomegranate),
-            (8.25, 26.1, Lapis, Pink), (-3.1, -0.8, Lapis, Pomegranate), (3.1, -0.8, Lapis, Pomegranate), (-7.8, 14.4, Brick, Pink),
+            (8.25, 26.1, Lapis, Pink), (-3.1, -0.8, Lapis, Pomegranate), (3.1, -0.8, Lapis, Pomegranate), (-7.8, 14.35, Brick, Pink),
         })
         {
             scenery.Put(kit => FlowerPot(kit, pot, flower), x, z, solid: 0.38f);

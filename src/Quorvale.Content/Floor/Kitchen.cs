@@ -32,7 +32,7 @@ public sealed class Kitchen
         Machine(Machines.BrickOven, x: 16.5f);
 
         // A bin takes whatever passes over its pad, so the west pad lies in a nook between the bin and a flower pot.
-        Bins = [TrashBin(Spot(-4.75, 14.4), padAt: Spot(-1.55, -0.2)), TrashBin(Spot(19.1, 14), padAt: Spot(-0.3, 1.3))];
+        Bins = [TrashBin(Spot(-4.75, 14.45), padAt: Spot(-1.55, -0.45)), TrashBin(Spot(19.1, 14), padAt: Spot(-0.3, 1.3))];
     }
 
     /// <summary>By what they make.</summary>

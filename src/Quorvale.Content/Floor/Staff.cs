@@ -56,7 +56,7 @@ public sealed class Staff
 
     private Hire Barista(string zone, Vector3 pad)
     {
-        var node = Person(zone, Trades.Barista, pad + Spot(1.3, 0.6), out var tray).With(
+        var node = Person(zone, Trades.Barista, pad + Spot(0, 1.5), out var tray).With(
             new BaristaInventory { HoldPoint = tray, ItemYOffset = ProductModels.Height },
             new BaristaAI
             {
@@ -104,7 +104,14 @@ public sealed class Staff
     private Hire Waiter(string zone, Vector3 pad) =>
         new(zone, pad, Trades.Waiter, Person(zone, Trades.Waiter, pad + Spot(-1.3, 0), out var tray).With(
             new GarsonInventory { HoldPoint = tray, ItemYOffset = ProductModels.Height },
-            new GarsonAI { BaseSpeed = Trades.Waiter.Pace, DeliveryDistance = Reach, StoppingDistance = 0.05f, WorkDelay = 0.6f, TrashBin = _cafe.Kitchen.Bins[1] }));
+            new GarsonAI
+            {
+                BaseSpeed = Trades.Waiter.Pace,
+                DeliveryDistance = Reach,
+                StoppingDistance = 0.05f,
+                WorkDelay = 0.6f,
+                TrashBin = _cafe.Kitchen.Bins[1],
+            }));
 
     private Hire TableCleaner(string zone, Vector3 pad) =>
         new(zone, pad, Trades.Cleaner, Person(zone, Trades.Cleaner, pad + Spot(-1.8, 0.4), out var tray)

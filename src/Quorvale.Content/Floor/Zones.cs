@@ -14,7 +14,8 @@ public sealed class Zones(Node scene)
 
     /// <summary>A purple pad that shows what it opens. Until it is paid, that is switched off and the barriers stand.</summary>
     public UnlockZone Unlock(
-        string id, Vector3 at, Sprite? icon, Node opens, IReadOnlyList<Node> barriers, ProductData? product = null, string hires = "", IUnlockTarget? target = null) =>
+        string id, Vector3 at, Sprite? icon, Node opens, IReadOnlyList<Node> barriers,
+        ProductData? product = null, string hires = "", IUnlockTarget? target = null) =>
         Add(id, at, Purple(icon) with
         {
             Opens = opens.Hidden(),
@@ -27,23 +28,8 @@ public sealed class Zones(Node scene)
     /// <summary>A purple pad that brings in a worker and leads nowhere. It takes money from the first step, so keep it off every path.</summary>
     public void Hire(string id, Vector3 at, Trade trade, Node worker)
     {
-        var pad = Lay(id, at, Purple(trade.Portrait));
-        var zone = pad.Node.Attach(new WorkerUnlockZone
-        {
-            WorkerZoneID = id,
-            CharacterID = trade.Id,
-            WorkerInScene = worker.Hidden(),
-            TotalCost = Progression.Zones[id].Price,
-            Feedback = pad.Feedback,
-            UiCanvas = pad.Price.Node.Parent,
-            PriceText = pad.Price,
-            FillImage = pad.Fill,
-            GemPurchasePanel = pad.GemOffer,
-            GemCostText = pad.GemCost,
-            GemPurchaseButton = pad.BuyWithGems,
-        });
-        zone.OnWorkerUnlocked.Add(pad.Confetti.Play);
-        _zones[id] = zone;
+        var zone = new WorkerUnlockZone { WorkerZoneID = id, CharacterID = trade.Id, WorkerInScene = worker.Hidden() };
+        Lay(at, Purple(trade.Portrait), zone).OnWorkerUnlocked.Add(Confetti(at).Play);
     }
 
     /// <summary>A blue pad that raises a machine to a level.</summary>
@@ -73,7 +59,7 @@ public sealed class Zones(Node scene)
 
     private static Offer Purple(Sprite? icon) => new(PadUnlock, new(2.2f), Picture(icon, 128).At(Anchor.Center, y: 34));
 
-    private Pad Lay(string id, Vector3 at, Offer offer)
+    private T Lay<T>(Vector3 at, Offer offer, T zone) where T : PricedZone
     {
         var backing = Patch(offer.Color, 28).Filling(5);
         var fill = new Image(Rounded(20)) { Color = PadOut, Fill = Fill.FromBottom };
@@ -87,34 +73,24 @@ public sealed class Zones(Node scene)
         var feedback = new ZoneFeedback { VisualTransform = pad, ZoneRenderer = backing.Get<Image>(), FlyingBill = Products.CashBundle };
 
         // The trigger is smaller than the pad, so that brushing past it costs nothing.
-        var node = _root.Add(id, at).Holding(pad, popup).With(new Trigger { Size = offer.Size - new Vector2(0.5f) }, feedback);
-        return new Pad(node, feedback, price, fill, popup, gemCost, buy, _root.Add("Confetti", at).Attach(Effects.Confetti()));
+        var node = _root.Add(zone.SaveId, at).Holding(pad, popup).With(new Trigger { Size = offer.Size - new Vector2(0.5f) }, feedback);
+        (zone.TotalCost, zone.UiCanvas, zone.PriceText, zone.FillImage) = (Progression.Zones[zone.SaveId].Price, price.Node.Parent, price, fill);
+        (zone.GemPurchasePanel, zone.GemCostText, zone.GemPurchaseButton) = (popup, gemCost, buy);
+        _zones[zone.SaveId] = node.Attach(zone);
+        return zone;
     }
 
-    private UnlockZone Add(string id, Vector3 at, Offer offer)
+    private UnlockZone Add(string id, Vector3 at, Offer offer) => Lay(at, offer, new UnlockZone
     {
-        var pad = Lay(id, at, offer);
-        _zones[id] = pad.Node.Attach(new UnlockZone
-        {
-            ZoneID = id,
-            TotalCost = Progression.Zones[id].Price,
-            LinkedUpgradeID = offer.Hires,
-            OnUnlockComplete = [.. offer.Targets, new Celebration(pad.Confetti)],
-            ObjectToUnlock = offer.Opens,
-            BarrierObjects = offer.Barriers,
-            ProductToEnableOnUnlock = offer.Product,
-            Feedback = pad.Feedback,
-            UiCanvas = pad.Price.Node.Parent,
-            PriceText = pad.Price,
-            FillImage = pad.Fill,
-            GemPurchasePanel = pad.GemOffer,
-            GemCostText = pad.GemCost,
-            GemPurchaseButton = pad.BuyWithGems,
-        });
-        return this[id];
-    }
+        ZoneID = id,
+        LinkedUpgradeID = offer.Hires,
+        OnUnlockComplete = [.. offer.Targets, new Celebration(Confetti(at))],
+        ObjectToUnlock = offer.Opens,
+        BarrierObjects = offer.Barriers,
+        ProductToEnableOnUnlock = offer.Product,
+    });
 
-    private sealed record Pad(Node Node, ZoneFeedback Feedback, Label Price, Image Fill, Widget GemOffer, Label GemCost, Button BuyWithGems, Particles Confetti);
+    private Particles Confetti(Vector3 at) => _root.Add("Confetti", at).Attach(Effects.Confetti());
 
     private sealed record Offer(Color Color, Vector2 Size, Widget Emblem)
     {

@@ -44,7 +44,7 @@ public static class SystemScreens
 
     public static Widget Toast()
     {
-        var bubble = Patch(Ink.Faded(0.92f), 48).Named("Bubble").At(Anchor.Bottom, y: 260).Sized(820, 104).Hidden()
+        var bubble = Patch(Ink.Faded(0.92f), 48).Named("Bubble").At(Anchor.Bottom, y: 310).Sized(820, 104).Hidden()
             .Holding(Heading("", 42, out var message, on: Ink).Filling(30, 0, 30, 0));
         return Overlay("Toast", Layer.Toast, height: 1500).Holding(bubble).With(new Toast { Bubble = bubble, Message = message });
     }

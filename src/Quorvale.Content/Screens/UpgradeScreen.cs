@@ -28,7 +28,8 @@ public static class UpgradeScreen
         var rows = Column(12);
 
         // The note lies where the first row will, and shows for as long as there is none to cover it.
-        var note = Paragraph("هنوز کسی را استخدام نکرده‌ای.\nروی کاشی بنفشِ هر کارمند بایست تا به کافه بیاید.", 36, TextAlign.Center).Docked(Anchor.Top, y: -56).Wide(40);
+        var note = Paragraph("هنوز کسی را استخدام نکرده‌ای.\nروی کاشی بنفشِ هر کارمند بایست تا به کافه بیاید.", 36, TextAlign.Center)
+            .Docked(Anchor.Top, y: -56).Wide(40);
         var list = Group("Workers", note, Scrolling(rows).Filling()).Filling(0, 124, 0, 0);
         var window = Window("ارتقا", Arrow, Group("Tabs", tab.Docked(Anchor.Top, y: -6), list).Filling(), out var close).Named("UpgradeMenu").With(
             new UpgradeTabManager { WorkersPanel = list, WorkersTabButton = workersTab },
@@ -50,7 +51,8 @@ public static class UpgradeScreen
 
     private static UpgradeItemUI WorkerRow() => ListRow(
         Picture(Icons.Circle, 168, Turquoise.Lighter(0.65f)).Holding(Picture(null, 150, out var portrait)),
-        Column(0, Heading("", 46, out var title, align: TextAlign.Right).Wide(), Stars("ظرفیت", out var capacity), Stars("سرعت", out var speed)).Flexible(),
+        Column(0, Heading("", 46, out var title, align: TextAlign.Right).Wide(), Stars("ظرفیت", out var capacity), Stars("سرعت", out var speed))
+            .Flexible(),
         Column(8, Purchase(Icons.Cash, Green, out var withMoney, out var moneyCost), Purchase(Icons.Gem, PadLevel, out var withGems, out var gemCost))
             .At(Anchor.Center).Sized(300, 200))
         .Sized(0, RowHeight).Wide()

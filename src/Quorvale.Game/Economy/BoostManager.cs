@@ -5,6 +5,9 @@ public sealed class BoostManager : SingleInstance<BoostManager>
 {
     private const float PruneInterval = 1;
 
+    /// <summary>Far above any reward. A walk is worked out in short strides, so at a damaged save's speed one step would never end.</summary>
+    private const float HighestMultiplier = 20;
+
     private static readonly AppLocal<Signal> BuffsChanged = new(() => new());
 
     private float _pruneTimer;
@@ -75,7 +78,7 @@ public sealed class BoostManager : SingleInstance<BoostManager>
         PruneNow();
     }
 
-    private static float Multiplier(ShopItemType type) => Math.Max(1, GetActive(type)?.Multiplier ?? 1);
+    private static float Multiplier(ShopItemType type) => GetActive(type) is { Multiplier: > 1 } boost ? Math.Min(boost.Multiplier, HighestMultiplier) : 1;
 
     private static int Bonus(ShopItemType type) => Math.Max(0, GetActive(type)?.Amount ?? 0);
 

@@ -14,7 +14,8 @@ public static partial class SocialClient
 
     public static Task<bool> UploadPhotoAsync(byte[]? jpeg) => UploadAsync("/cafe/photo", jpeg, "image/jpeg");
 
-    public static Task<bool> UploadSnapshotAsync(string? json) => UploadAsync("/cafe/snapshot", Encoding.UTF8.GetBytes(json ?? ""), "application/octet-stream");
+    public static Task<bool> UploadSnapshotAsync(string? json) =>
+        UploadAsync("/cafe/snapshot", Encoding.UTF8.GetBytes(json ?? ""), "application/octet-stream");
 
     public static async Task<string?> GetSnapshotAsync(string username) =>
         await CallAboutAsync("GET", "/cafe/", username, "/snapshot") is { Status: 200, Bytes.Length: > 0 } raw ? raw.Body : null;
@@ -49,7 +50,8 @@ public static partial class SocialClient
     public static async Task<SimpleResult> AcceptRequestAsync(string username) =>
         ResultOf(await CallAboutAsync("POST", "/friends/requests/", username, "/accept"), "friends");
 
-    public static async Task<SimpleResult> RejectRequestAsync(string username) => ResultOf(await CallAboutAsync("POST", "/friends/requests/", username, "/reject"));
+    public static async Task<SimpleResult> RejectRequestAsync(string username) =>
+        ResultOf(await CallAboutAsync("POST", "/friends/requests/", username, "/reject"));
 
     /// <summary>Ends a friendship, or withdraws one's own request.</summary>
     public static async Task<SimpleResult> RemoveFriendAsync(string username) => ResultOf(await CallAboutAsync("DELETE", "/friends/", username));
@@ -70,7 +72,8 @@ public static partial class SocialClient
         return IsOk(raw) ? new() { Success = true, Friends = [.. read(raw)?.OfType<FriendDto>() ?? []] } : new() { Error = ErrorOf(raw) };
     }
 
-    private static SimpleResult ResultOf(RawResponse raw, string status = "") => IsOk(raw) ? new() { Success = true, Status = status } : new() { Error = ErrorOf(raw) };
+    private static SimpleResult ResultOf(RawResponse raw, string status = "") =>
+        IsOk(raw) ? new() { Success = true, Status = status } : new() { Error = ErrorOf(raw) };
 
     private static bool IsOk(RawResponse raw) => raw is { Status: 200, Bytes: not null };
 

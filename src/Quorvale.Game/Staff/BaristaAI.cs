@@ -20,7 +20,8 @@ public sealed class BaristaAI() : DeliveryWorker("Barista", baseSpeed: 3)
     protected override void OnCreated()
     {
         base.OnCreated();
-        if ((_counter ??= App.Scenes.Find<CounterInteraction>()) is null) Log.Error("[BaristaAI] هیچ آبجکتی با کامپوننت CounterInteraction در صحنه پیدا نشد!");
+        if ((_counter ??= App.Scenes.Find<CounterInteraction>()) is null)
+            Log.Error("[BaristaAI] هیچ آبجکتی با کامپوننت CounterInteraction در صحنه پیدا نشد!");
     }
 
     protected override void OnFrame()

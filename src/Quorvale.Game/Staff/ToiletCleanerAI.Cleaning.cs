@@ -37,7 +37,8 @@ public sealed partial class ToiletCleanerAI
         {
             Animator?.SetTrigger(CleanTrigger);
             BroomObject?.IsActive = true;
-            for (var deadline = Time.Now + duration + 1; Target is { IsCleaning: true, CleanProgress: < 1 } && Time.Now <= deadline;) yield return Wait.NextFrame;
+            var deadline = Time.Now + duration + 1;
+            while (Target is { IsCleaning: true, CleanProgress: < 1 } && Time.Now <= deadline) yield return Wait.NextFrame;
             BroomObject?.IsActive = false;
             Target?.CompleteWorkerCleaning(this);
         }

@@ -39,18 +39,20 @@ public sealed partial class ToiletCleanerAI
         foreach (var shelf in _tissueShelves) ListenWhileEnabled(shelf.OnAvailabilityChanged, _ => (_nextShelfRetryTime, _taskEvaluationRequested) = (0, true));
     }
 
+    /// <summary>A wait that is running is not begun afresh: it is longer than the time between two looks, and would never end.</summary>
     private void GiveUpOnShelf(string warning)
     {
         GiveUp(warning);
-        _nextShelfRetryTime = Time.Now + UnavailableShelfRetryDelay;
+        if (Time.Now >= _nextShelfRetryTime) _nextShelfRetryTime = Time.Now + UnavailableShelfRetryDelay;
     }
 
     private bool TryClaimRefill()
     {
         if (ToiletManager.Instance?.TryClaimTissueStation(this, out _targetToilet) != true)
         {
-            if (IsCarryingTissue)
-                Note("Carrying tissue but no station currently claimable for it (every station is either stocked, dirty, occupied, or already claimed by someone else). Waiting idle with tissue in hand.");
+            if (!IsCarryingTissue) return false;
+            Note("Carrying tissue but no station currently claimable for it "
+                + "(every station is either stocked, dirty, occupied, or already claimed by someone else). Waiting idle with tissue in hand.");
         }
         else if (IsCarryingTissue)
         {
@@ -64,11 +66,9 @@ public sealed partial class ToiletCleanerAI
         }
         else
         {
-            // A wait that is running is not begun afresh: looked at every second, it would never end.
-            var retryTime = _nextShelfRetryTime;
-            GiveUpOnShelf($"Claimed TISSUE task on '{TargetName}' but found NO valid shelf (shelves assigned: {_tissueShelves.Count}, product: {TissueProduct?.Name ?? "NULL"}). "
+            GiveUpOnShelf($"Claimed TISSUE task on '{TargetName}' but found NO valid shelf "
+                + $"(shelves assigned: {_tissueShelves.Count}, product: {TissueProduct?.Name ?? "NULL"}). "
                 + $"Releasing task and retrying in {UnavailableShelfRetryDelay}s.");
-            if (Time.Now < retryTime) _nextShelfRetryTime = retryTime;
         }
 
         return CurrentState != ToiletCleanerState.Idle;
@@ -77,10 +77,13 @@ public sealed partial class ToiletCleanerAI
     private IEnumerable<Wait> GoToShelfRoutine()
     {
         if (IsShelfValid(_targetShelf) && Target?.NeedsTissue == true)
-            return WalkTo(_targetShelf!.AIInteractionPoint.Position, () => Target is { NeedsTissue: true, IsDirty: false } && IsShelfValid(_targetShelf), then: ToiletCleanerState.TakingTissue);
+            return WalkTo(_targetShelf!.AIInteractionPoint.Position, IsWorthFetching, then: ToiletCleanerState.TakingTissue);
 
-        GiveUp($"Aborting GoToShelf (shelfValid={IsShelfValid(_targetShelf)}, targetToilet={TargetName}, needsTissue={Target?.NeedsTissue.ToString() ?? "N/A"}).");
+        GiveUp($"Aborting GoToShelf (shelfValid={IsShelfValid(_targetShelf)}, targetToilet={TargetName}, "
+            + $"needsTissue={Target?.NeedsTissue.ToString() ?? "N/A"}).");
         return [];
+
+        bool IsWorthFetching() => Target is { NeedsTissue: true, IsDirty: false } && IsShelfValid(_targetShelf);
     }
 
     private IEnumerable<Wait> TakeTissueRoutine()
@@ -105,12 +108,15 @@ public sealed partial class ToiletCleanerAI
         if (!IsCarryingTissue || Target is not { } station)
             EndTask();
         else if (station.IsDirty)
-            CleanInstead(station, "became dirty while I was carrying tissue to it. Dropping the refill task (still holding the tissue) and trying to claim the cleaning task instead.");
+            CleanInstead(station, "became dirty while I was carrying tissue to it. "
+                + "Dropping the refill task (still holding the tissue) and trying to claim the cleaning task instead.");
         else if (station.CanWorkerRefill(this))
-            return WalkTo(station.WorkerInteractionPoint.Position, () => Target is not null && (station.CanWorkerRefill(this) || station.IsDirty), then: ToiletCleanerState.RefillingTissue);
+            return WalkTo(station.WorkerInteractionPoint.Position, IsWorthGoing, then: ToiletCleanerState.RefillingTissue);
         else
             GiveUp($"Can no longer refill '{TargetName}' (state={station.CurrentState}). Still holding tissue, releasing this target.");
         return [];
+
+        bool IsWorthGoing() => Target is { } cabin && (cabin.CanWorkerRefill(this) || cabin.IsDirty);
     }
 
     private IEnumerable<Wait> RefillRoutine()

@@ -100,6 +100,24 @@ public class ShippedContentTests
     }
 
     [Fact]
+    public void No_bin_swallows_what_is_carried_from_a_machine_to_a_table()
+    {
+        using var cafe = TestCafe.Start(owning: ["takht-4", "icecream", "table-4"]);
+        cafe.CloseTheDoor();
+        cafe.Carrying(Products.Tissue);
+
+        foreach (var (product, table) in new[]
+        {
+            (Products.Tea, "takht-1"), (Products.Tea, "takht-2"), (Products.Pizza, "takht-2"), (Products.Pizza, "vip-table"),
+            (Products.IceCream, "table-4"), (Products.IceCream, "table-5"), (Products.Cake, "takht-3"),
+        })
+        {
+            cafe.TakeFrom(cafe.MachineFor(product)).StandAt(cafe.Table(table).Node);
+            Assert.True(cafe.Stack.HasItem(Products.Tissue), $"Lost between {product} and {table}.");
+        }
+    }
+
+    [Fact]
     public void Only_passers_by_are_paused_out_of_sight()
     {
         using var cafe = TestCafe.On();

@@ -3,7 +3,7 @@ namespace Quorvale.Playtest;
 /// <summary>Between two zones, buys a worker's next level in the upgrade menu, if that is cheap beside the zone that is being saved up for.</summary>
 internal sealed class UpgradeStaff(HeadlessGame game, BuyZones buying) : IErrand
 {
-    private const float ShareOfNextZone = 0.6f;
+    private const float ShareOfNextZone = 0.5f;
 
     private int _zonesAtLastUpgrade;
 

@@ -12,15 +12,16 @@ internal static class FriendsScreen
 
     public static void Build(CafeScene cafe)
     {
-        var list = Scrolling(Column(14));
+        var list = RowList(14);
         var empty = Remark("Empty", 40, 260, out var emptyText).At(Anchor.Center, y: -130).Wide(40)
             .Holding(Picture(SocialIcons.Friends, 300).At(Anchor.Top, y: 170));
         var page = Column(
             12,
-            Row(16, Field("اسم بازیکن رو بنویس", out var search, keepsLatinDigits: true).Flexible(), Button("جست‌وجو", SocialIcons.Search, out var find).Sized(330, 112)).Wide(),
+            Row(16, Field("اسم بازیکن رو بنویس", out var search, keepsLatinDigits: true).Flexible(),
+                Button("جست‌وجو", SocialIcons.Search, out var find).Sized(330, 112)).Wide(),
             Remark("Status", 34, 56, out var status),
             Section("دوست‌هات"),
-            Group("Friends", list.Filling(), empty).Wide().Flexible()).Filling();
+            Group("Friends", list.Widget, empty).Wide().Flexible()).Filling();
         var card = Card();
         var window = Window("سر زدن به کافه‌ها", SocialIcons.Friends, Group("Pages", page, card.Root).Filling(), out var close);
 
@@ -33,7 +34,7 @@ internal static class FriendsScreen
             SearchInput = search,
             SearchButton = find,
             StatusText = status,
-            FriendsScroll = list.Get<ScrollView>()!,
+            FriendsScroll = list,
             FriendTemplate = Friend,
             RequestTemplate = Request,
             EmptyText = emptyText,
@@ -53,7 +54,8 @@ internal static class FriendsScreen
     {
         var root = ListRow(
             Portrait(104, out var picture),
-            Column(-6, Datum("Name", 42, out var name, align: TextAlign.Right).Wide(), Datum("Value", 28, out var value, Green, align: TextAlign.Right).Wide()).Flexible(),
+            Column(-6, Datum("Name", 42, out var name, align: TextAlign.Right).Wide(),
+                Datum("Value", 28, out var value, Green, align: TextAlign.Right).Wide()).Flexible(),
             Button("قبول", null, out var accept).Named("AcceptButton").Sized(170, 92),
             Button("رد", null, out var reject, Red).Named("RejectButton").Sized(120, 92));
         return new RequestRow(new PlayerRow(Tall(root), picture, name, value), accept, reject);
@@ -72,7 +74,8 @@ internal static class FriendsScreen
             Patch(Ink.Faded(0.45f), 36).Docked(Anchor.Bottom).Sized(0, 84).Wide().Holding(Remark("Hint", 34, 84, out var hint, White).Wide(24)),
             RoundButton("Back", SocialIcons.Back, Brown, 96, out var back).Docked(Anchor.TopRight, -18, -18));
         var stats = Patch(Beige, 36).At(Anchor.Center).Sized(0, 290).Wide().Holding(
-            new Widget("Stats").Filling(30, 10, 30, 10).With(new Label { Font = Bold, FontSize = 44, Color = Ink, KeepsLatinDigits = true, LineSpacing = 1.85f }));
+            new Widget("Stats").Filling(30, 10, 30, 10)
+                .With(new Label { Font = Bold, FontSize = 44, Color = Ink, KeepsLatinDigits = true, LineSpacing = 1.85f }));
         var page = Column(
             20,
             banner,

@@ -24,17 +24,17 @@ internal static class LeaderboardScreen
     {
         var places = Steps.Select(Place).ToList();
         var countdown = Patch(Lapis.Darker(0.5f), 26).Named("CountdownPill").Docked(Anchor.TopLeft, 14, -14).Sized(372, 54)
-            .Holding(Heading("", 27, out var countdownText, on: Ink).Filling(16, 0, 56, 0), Picture(SocialIcons.Clock, 34, Saffron).At(Anchor.Right, -29));
+            .Holding(Heading("", 27, out var countdownText, on: Ink).Filling(16, 0, 56, 0), Picture(OnlineIcons.Clock, 34, Saffron).At(Anchor.Right, -29));
         var stage = new Widget("Podium").Sized(Width, StageHeight).With(new Image(Night))
             .Holding([.. Steps.Select(Vacant), .. places.Select(place => place.Row.Player.Root), countdown]);
-        var (list, myRow) = (Scrolling(Column(12)), MyRow());
+        var (list, myRow) = (RowList(12), MyRow());
         var description = new Label { Font = Bold, FontSize = 28, Color = Brown };
         var window = Window("برترین‌ها", SocialIcons.Trophy, close: out var close, content: Column(
             12,
             TabBar(out var tabs, LeaderboardPeriod.All.Select(period => period.Caption)),
             stage,
             new Widget("Description").Sized(Width, 44).With(description),
-            Group("Ranks", list.Filling(), Remark("Message", 42, 200, out var message, Ink).Wide(40)).Wide().Flexible(),
+            Group("Ranks", list.Widget, Remark("Message", 42, 200, out var message, Ink).Wide(40)).Wide().Flexible(),
             myRow.Player.Root).Filling());
 
         cafe.Root.Add(Overlay("LeaderboardScreen", Layer.Windows).Holding(window)).Attach(new LeaderboardPanel
@@ -47,7 +47,7 @@ internal static class LeaderboardScreen
             CountdownText = countdownText,
             DescText = description,
             EmptyText = message,
-            Standings = new Standings { PodiumSlots = places, ScrollRect = list.Get<ScrollView>()!, MyRow = myRow, ItemTemplate = Rank, PrizeTemplate = Prize },
+            Standings = new Standings { PodiumSlots = places, ScrollRect = list, MyRow = myRow, ItemTemplate = Rank, PrizeTemplate = Prize },
         });
     }
 
@@ -59,11 +59,15 @@ internal static class LeaderboardScreen
         return block;
     }
 
-    private static Widget Block(Color color, float height) => new Widget("Step").Sized(StepWidth, height).With(new Image(new Sprite(StepWidth, height, painter =>
+    private static Widget Block(Color color, float height)
     {
-        painter.Box(0, 10, StepWidth, height - 10, Brush.Gradient(color.Lighter(0.15f), color));
-        painter.Box(0, 0, StepWidth, 24, color.Lighter(0.5f), 10);
-    })));
+        var face = new Sprite(StepWidth, height, painter =>
+        {
+            painter.Box(0, 10, StepWidth, height - 10, Brush.Gradient(color.Lighter(0.15f), color));
+            painter.Box(0, 0, StepWidth, 24, color.Lighter(0.5f), 10);
+        });
+        return new Widget("Step").Sized(StepWidth, height).With(new Image(face));
+    }
 
     private static PodiumPlace Place(PodiumStep step, int index)
     {
@@ -71,7 +75,8 @@ internal static class LeaderboardScreen
         var block = Block(step.Metal, step.Height).Docked(Anchor.Bottom).Holding(
             Datum("Rank", (step.Height - 160) * 0.86f, out var rank, on: step.Metal).At(Anchor.Top, y: -18 - (step.Height - 160) / 2).Wide(),
             prizes,
-            Patch(step.Pill.Faded(0.75f), 25).At(Anchor.Bottom, y: 36).Sized(StepWidth - 28, 50).Holding(Datum("Value", 30, out var value, White).Filling(14, 0, 14, 0)));
+            Patch(step.Pill.Faded(0.75f), 25).At(Anchor.Bottom, y: 36).Sized(StepWidth - 28, 50)
+                .Holding(Datum("Value", 30, out var value, White).Filling(14, 0, 14, 0)));
         var portrait = Picture(Icons.Circle, step.PortraitSize + 6, step.Metal).At(Anchor.Bottom, y: step.Height + 64 + step.PortraitSize / 2)
             .Holding(Portrait(step.PortraitSize, out var picture));
         if (index == 0) portrait.Add(new Widget("Crown").At(Anchor.Top, y: 32).Sized(120, 90).With(new Image(SocialIcons.Crown)));

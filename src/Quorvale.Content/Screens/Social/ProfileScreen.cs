@@ -16,11 +16,12 @@ internal static class ProfileScreen
         var details = Column(
             12,
             Heading("", 60, out var name, on: Plum, TextAlign.Right).Sized(0, 96).Wide(8),
-            Detail(SocialIcons.Person, out var id, RoundButton("CopyId", SocialIcons.Copy, Green, 58, out var copy)),
+            Detail(SocialIcons.Person, out var id, RoundButton("CopyId", OnlineIcons.Copy, Green, 58, out var copy)),
             Detail(Icons.Mail, out var email));
         var banner = new Widget("Banner").Sized(Width, BannerHeight).With(new Image(Banner))
             .Holding(Portrait(290, out var preview).At(Anchor.Right, -180), details.Filling(30, 30, 350, 30));
-        var grid = Scrolling(new Widget("Grid") { FitsHeight = true }.With(new GridLayout { Cell = CardSize, Columns = 4, Spacing = 12, Padding = new(0, 6) }));
+        var cells = new GridLayout { Cell = CardSize, Columns = 4, Spacing = 12, Padding = new(0, 6) };
+        var grid = Scrolling(new Widget("Grid") { FitsHeight = true }.With(cells));
         var gem = Picture(Icons.Gem, 70);
         var action = Button("", null, out var actionButton, out var actionLabel).Named("Action").Sized(520, 124);
         actionLabel.Node.Parent!.Add(gem);
@@ -84,5 +85,6 @@ internal static class ProfileScreen
         static Widget Mark(Color color) => new Widget("Mark").Filling().With(new Image(Outline) { Color = color });
     }
 
-    private static Sprite Outline { get; } = new(CardSize.X, CardSize.Y, painter => painter.Box(4, 4, CardSize.X - 8, CardSize.Y - 16, Brush.Line(White, 8), 31));
+    private static Sprite Outline { get; } =
+        new(CardSize.X, CardSize.Y, painter => painter.Box(4, 4, CardSize.X - 8, CardSize.Y - 16, Brush.Line(White, 8), 31));
 }

@@ -37,6 +37,15 @@ internal static class SocialWidgets
     public static Widget Remark(string name, float size, float height, out Label label, Color? color = null) =>
         new Widget(name).Sized(0, height).Wide().With(label = new Label { Font = Bold, FontSize = size, Color = color ?? Brown, Wraps = true });
 
+    /// <summary>Fills its parent and a little more to each side, or it would clip a row that swells under the pointer.</summary>
+    public static ScrollView RowList(float spacing)
+    {
+        const float Slack = 22;
+        var list = Scrolling(Column(spacing)).Filling(-Slack, 0, -Slack, 0).Get<ScrollView>()!;
+        list.Content.Wide(Slack);
+        return list;
+    }
+
     public static Widget TabBar(out TabStrip strip, params IEnumerable<string> captions)
     {
         var tabs = captions.Select(caption =>
@@ -54,7 +63,8 @@ internal static class SocialWidgets
     {
         const float Radius = 36;
         Vector2[] middles = [new(width - Radius, -Radius), new(Radius, -Radius), new(Radius, Radius - height), new(width - Radius, Radius - height)];
-        Vector2[] outline = [.. middles.SelectMany((middle, corner) => Enumerable.Range(0, 7).Select(step => middle + Radius * Towards(corner * 90 + step * 15)))];
+        var outline = middles
+            .SelectMany((middle, corner) => Enumerable.Range(0, 7).Select(step => middle + Radius * Towards(corner * 90 + step * 15))).ToArray();
         return new Sprite(width, height, painter =>
         {
             using var inside = painter.Inside(0, 0, 1, outline);

@@ -3,6 +3,9 @@ namespace Quorvale.Core;
 // The zone is also where a table keeps its trash, with one model on the table for each piece.
 public sealed partial class TableDeliveryZone : IItemStorage
 {
+    /// <summary>A meal leaves one piece. A damaged save may claim billions, and each would get a model.</summary>
+    private const int MostRestoredTrash = 32;
+
     private readonly List<ProductData> _storedTrash = [];
     private readonly Queue<Node> _spawnedTrashModels = [];
     private Node? _trashPoint;
@@ -29,7 +32,7 @@ public sealed partial class TableDeliveryZone : IItemStorage
 
     public void RestoreDirtyState(int trashCount, Node? tablePoint)
     {
-        for (var i = 0; i < trashCount; i++) SetTableDirty(tablePoint);
+        for (var i = 0; i < Math.Min(trashCount, MostRestoredTrash); i++) SetTableDirty(tablePoint);
     }
 
     /// <summary>Takes a piece off the table, if there is one. With the last, the table takes guests again.</summary>

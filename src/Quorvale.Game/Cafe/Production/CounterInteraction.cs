@@ -5,6 +5,9 @@ namespace Quorvale.Core;
 /// <summary>The takeaway counter: holds finished products, and hands them to the customer at the head of the line.</summary>
 public sealed class CounterInteraction : SavedComponent, IItemStorage, ISlotReservation
 {
+    /// <summary>A stock from when the counter was larger is kept, but not one that only a damaged save could hold.</summary>
+    private const int MostRestoredBeyondCapacity = 32;
+
     private readonly List<ProductData> _items = [];
     private readonly List<ProductData?> _inFlight = [];
     private readonly List<Customer> _customersAtCounter = [];
@@ -97,7 +100,7 @@ public sealed class CounterInteraction : SavedComponent, IItemStorage, ISlotRese
 
     protected override void Restore(GameData data)
     {
-        foreach (var id in data.Counters.FindRecord(IsOwn)?.ItemProductIds ?? [])
+        foreach (var id in data.Counters.FindRecord(IsOwn)?.ItemProductIds?.Take(MaxCapacity + MostRestoredBeyondCapacity) ?? [])
         {
             if ((AllowedProducts.FirstOrDefault(product => product.ProductId == id) ?? MenuManager.Instance?.FindProduct(id)) is { } item) Stock(item);
         }

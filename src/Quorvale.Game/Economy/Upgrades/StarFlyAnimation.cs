@@ -13,8 +13,10 @@ public sealed class StarFlyAnimation : Component
 
     public Canvas? RootCanvas { init => _rootCanvas = value; }
 
-    public Canvas? GetCanvas() =>
-        _rootCanvas ??= Node.GetInParents<Canvas>() ?? App.Scenes.FindAll<Canvas>().Find(canvas => canvas.Node.Tag == "UpgradeCanvas") ?? App.Scenes.Find<Canvas>();
+    public Canvas? GetCanvas() => _rootCanvas ??=
+        Node.GetInParents<Canvas>()
+        ?? App.Scenes.FindAll<Canvas>().Find(canvas => canvas.Node.Tag == "UpgradeCanvas")
+        ?? App.Scenes.Find<Canvas>();
 
     /// <param name="start">A point of the screen, in pixels.</param>
     public void PlayStarFly(Vector2 start, Widget? targetSlot, Action onComplete)

@@ -16,16 +16,16 @@ public abstract class PricedZone(int totalCost, int payAmountPerTick) : Componen
     public int PayAmountPerTick { get; init; } = payAmountPerTick;
     public float PayDelay { get; init; } = 0.05f;
 
-    public required ZoneFeedback Feedback { get; init; }
-    public Node? UiCanvas { get; init; }
-    public Label? PriceText { get; init; }
-    public Image? FillImage { get; init; }
+    public ZoneFeedback Feedback => field ??= Node.Get<ZoneFeedback>()!;
+    public Node? UiCanvas { get; set; }
+    public Label? PriceText { get; set; }
+    public Image? FillImage { get; set; }
 
     /// <summary>Offers to pay the rest in gems, when the money has run out.</summary>
-    public Node? GemPurchasePanel { get; init; }
+    public Node? GemPurchasePanel { get; set; }
 
-    public Label? GemCostText { get; init; }
-    public Button? GemPurchaseButton { get; init; }
+    public Label? GemCostText { get; set; }
+    public Button? GemPurchaseButton { get; set; }
     public int MoneyPerGem { get; init; } = 20;
 
     public int RemainingCost { get; protected set; }

@@ -52,7 +52,11 @@ public sealed class Standings
     {
         place.Prizes.DestroyChildren();
         foreach (var prize in (prizes?.Items ?? []).OfType<PrizeDto>().Take(MostPrizeIcons))
-            place.Prizes.Add(PrizeTemplate(PrizeSystem.IconFor(prize), PrizeSystem.IsCurrency(prize) && prize.Amount > 0 ? FormatNumber(prize.Amount) : null));
+        {
+            var amount = PrizeSystem.IsCurrency(prize) && prize.Amount > 0 ? FormatNumber(prize.Amount) : null;
+            place.Prizes.Add(PrizeTemplate(PrizeSystem.IconFor(prize), amount));
+        }
+
         return place.Row;
     }
 

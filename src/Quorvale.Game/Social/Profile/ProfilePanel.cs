@@ -39,7 +39,8 @@ public sealed partial class ProfilePanel : Component
     public void Open()
     {
         if (ProfileManager.Instance is null) return;
-        (WindowRoot.IsActive, _previewAvatarId, _previewFrameId) = (true, Profile.SelectedId(ProfileItemKind.Avatar), Profile.SelectedId(ProfileItemKind.Frame));
+        (WindowRoot.IsActive, _previewAvatarId, _previewFrameId) =
+            (true, Profile.SelectedId(ProfileItemKind.Avatar), Profile.SelectedId(ProfileItemKind.Frame));
         SelectTab(ProfileItemKind.Avatar);
         _ = RefreshAccountInfoAsync();
     }

@@ -40,7 +40,8 @@ public sealed partial class CafeVisitMode
     {
         foreach (var canvas in App.Scenes.FindAll<Canvas>(includeInactive: true))
         {
-            if (canvas is not { Space: CanvasSpace.Overlay, IsEnabled: true } || canvas.Node == _overlay?.Root || canvas.Node.Get<Toast>() is not null) continue;
+            if (canvas is not { Space: CanvasSpace.Overlay, IsEnabled: true }) continue;
+            if (canvas.Node == _overlay?.Root || canvas.Node.Get<Toast>() is not null) continue;
             canvas.IsEnabled = false;
             _hiddenCanvases.Add(canvas);
         }

@@ -21,15 +21,9 @@ internal static class ForeignSave
         data.UnlockedJuiceSlots = Pieces(data.UnlockedJuiceSlots);
         if (!Enum.IsDefined(data.ActiveMountType)) (data.HasActiveMount, data.ActiveMountType) = (false, default);
 
-        foreach (var ids in new[]
-        {
+        MendIds(
             data.UnlockedProducts, data.UnlockedAvatarIds, data.UnlockedFrameIds, data.UnlockedCharacterIDs, data.UpgradeIDs, data.UnlockedZoneIDs,
-            data.PartialZoneIDs, data.PlayedAppearAnimationIDs, data.UnlockedSkinIds,
-        })
-        {
-            Mend(ids, id => id ?? "");
-        }
-
+            data.PartialZoneIDs, data.PlayedAppearAnimationIDs, data.UnlockedSkinIds);
         Mend(data.UpgradeLevels, Level);
 
         // A remainder of nothing would have the zone celebrate its unlock before the visitor's eyes.
@@ -38,7 +32,7 @@ internal static class ForeignSave
         MendRecords(data.PlayerCharacters, character =>
         {
             character.CharacterId ??= "";
-            foreach (var ids in new[] { character.UnlockedItemIds ??= [], character.EquippedItemIds ??= [], character.UpgradeIds ??= [] }) Mend(ids, id => id ?? "");
+            MendIds(character.UnlockedItemIds ??= [], character.EquippedItemIds ??= [], character.UpgradeIds ??= []);
             Mend(character.UpgradeLevels ??= [], Level);
         });
         MendRecords(data.ProcessingMachines, machine =>
@@ -52,9 +46,11 @@ internal static class ForeignSave
         MendRecords(data.ToiletStations, toilet =>
         {
             (toilet.Capacity, toilet.TissueRemaining) = (Pieces(toilet.Capacity), Pieces(toilet.TissueRemaining));
-            (toilet.CompletedUses, toilet.UsesRemaining, toilet.StoredMoney) = (Pieces(toilet.CompletedUses), Pieces(toilet.UsesRemaining), Amount(toilet.StoredMoney));
+            (toilet.CompletedUses, toilet.UsesRemaining, toilet.StoredMoney) =
+                (Pieces(toilet.CompletedUses), Pieces(toilet.UsesRemaining), Amount(toilet.StoredMoney));
         });
-        MendRecords(data.BirthdayRooms, room => (room.CompletedEvents, room.NextEventUnixSeconds) = (Level(room.CompletedEvents), Moment(room.NextEventUnixSeconds)));
+        MendRecords(data.BirthdayRooms,
+            room => (room.CompletedEvents, room.NextEventUnixSeconds) = (Level(room.CompletedEvents), Moment(room.NextEventUnixSeconds)));
     }
 
     private static int Pieces(int count) => Math.Clamp(count, 0, MostPieces);
@@ -71,6 +67,11 @@ internal static class ForeignSave
         if (list is null) return;
         if (list.Count > longest) list.RemoveRange(longest, list.Count - longest);
         for (var i = 0; i < list.Count; i++) list[i] = mend(list[i]);
+    }
+
+    private static void MendIds(params List<string>?[] lists)
+    {
+        foreach (var ids in lists) Mend(ids, id => id ?? "");
     }
 
     private static void MendRecords<T>(List<T>? records, Action<T> mend) where T : class

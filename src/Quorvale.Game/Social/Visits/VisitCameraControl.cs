@@ -55,7 +55,8 @@ public sealed class VisitCameraControl : Control
     protected override void OnFrame()
     {
         if (_cam is null || App.Input.WheelDelta == 0) return;
-        _cam.OrthographicSize = Math.Clamp(_cam.OrthographicSize * (1 - App.Input.WheelDelta * ZoomPerNotch), MaxZoomIn * _startZoom, MaxZoomOut * _startZoom);
+        var wanted = _cam.OrthographicSize * (1 - App.Input.WheelDelta * ZoomPerNotch);
+        _cam.OrthographicSize = Math.Clamp(wanted, MaxZoomIn * _startZoom, MaxZoomOut * _startZoom);
     }
 
     private void RefreshBounds()

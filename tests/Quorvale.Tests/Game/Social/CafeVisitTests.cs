@@ -15,9 +15,10 @@ public class CafeVisitTests
         var (start, zones) = (cafe.Player.Node.Position, cafe.All<PricedZone>());
 
         Assert.NotEmpty(zones);
-        Assert.All<Component>([.. zones, cafe.The<ATMMachine>()], closed => Assert.DoesNotContain(closed.Node.GetAllInChildren<Trigger>(), trigger => trigger.IsEnabled));
+        Assert.All<Component>([.. zones, cafe.The<ATMMachine>()],
+            closed => Assert.DoesNotContain(closed.Node.GetAllInChildren<Trigger>(), trigger => trigger.IsEnabled));
         Assert.Equal(["کافه‌ی host  •  فقط تماشا"], cafe.Widget("TopBar").Texts());
-        Assert.Equal(["CafeVisitOverlay", "Toast"], cafe.All<Canvas>().Where(canvas => canvas is { Space: CanvasSpace.Overlay, IsEnabled: true }).Select(canvas => canvas.Node.Name).Order());
+        Assert.Equal(["CafeVisitOverlay", "Toast"], Screens(cafe));
 
         cafe.App.Input.PressKey(Key.W);
         cafe.Wait(20);
@@ -77,7 +78,7 @@ public class CafeVisitTests
             $"{AudioManager.Instance!.MusicSource!.IsPlaying} {cafe.The<HouseAds>().IsBannerVisible} {cafe.App.Ui.HasKeyboard}",
             .. cafe.Stack.Contents().Concat(cafe.The<CounterInteraction>().Items).Select(product => product.ProductId),
             .. cafe.All<PricedZone>().Select(zone => zone.SaveId),
-            .. cafe.All<Canvas>().Where(canvas => canvas is { Space: CanvasSpace.Overlay, IsEnabled: true }).Select(canvas => canvas.Node.Path),
+            .. Screens(cafe),
         ]);
     }
 
@@ -126,13 +127,16 @@ public class CafeVisitTests
         GC.Collect();
 
         Assert.All(scenes, scene => Assert.False(scene.IsAlive, "Something still holds on to an unloaded scene."));
-        Assert.Equal((textures, survivors), (cafe.App.Graphics.RenderTextureCount, cafe.App.Scenes.Persistent.GetAllInChildren<Component>(includeInactive: true).Count));
+        Assert.Equal((textures, survivors),
+            (cafe.App.Graphics.RenderTextureCount, cafe.App.Scenes.Persistent.GetAllInChildren<Component>(includeInactive: true).Count));
 
         // A device keeps its copy of a model for good, so a scene must not make any anew.
-        Assert.Empty(Models().ExceptBy(models.Select(known => known.Model), found => found.Model).Select(found => found.Path).Intersect(models.Select(known => known.Path)));
+        var remade = Models().ExceptBy(models.Select(known => known.Model), found => found.Model).Select(found => found.Path);
+        Assert.Empty(remade.Intersect(models.Select(known => known.Path)));
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        List<(Model Model, string Path)> Models() => cafe.All<MeshRenderer>(includeInactive: true).ConvertAll(renderer => (renderer.Model, renderer.Node.Path));
+        List<(Model Model, string Path)> Models() =>
+            cafe.All<MeshRenderer>(includeInactive: true).ConvertAll(renderer => (renderer.Model, renderer.Node.Path));
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         WeakReference[] ThereAndBack()
@@ -146,4 +150,7 @@ public class CafeVisitTests
             return [home, away];
         }
     }
+
+    private static IEnumerable<string> Screens(TestCafe cafe) =>
+        cafe.All<Canvas>().Where(canvas => canvas is { Space: CanvasSpace.Overlay, IsEnabled: true }).Select(canvas => canvas.Node.Name).Order();
 }

@@ -35,7 +35,8 @@ public class HostileSnapshotTests
         ["null lists"] = (field, value) => value is JsonArray && field != "UnlockedZoneIDs" ? null : value,
         ["null lists in records"] = (field, value) => value is JsonArray && value.Parent != value.Root ? null : value,
         ["nulls in lists"] = (_, value) => value is JsonArray list && !list.Any(IsNumber) && list.Count > 0 ? Grown(list, null, 3) : value,
-        ["endless lists"] = (field, value) => value is JsonArray { Count: > 0 } list ? Grown(list, field == "ItemProductIds" ? "tea" : list[0], value.Parent == value.Root ? 300 : 50) : value,
+        ["endless lists"] = (field, value) => value is JsonArray { Count: > 0 } list
+            ? Grown(list, field == "ItemProductIds" ? "tea" : list[0], value.Parent == value.Root ? 300 : 50) : value,
         ["lists out of step"] = (field, value) => field is "UpgradeLevels" or "PartialZoneRemainingCosts" && value is JsonArray ? new JsonArray() : value,
     };
 
@@ -75,9 +76,11 @@ public class HostileSnapshotTests
     private static bool IsFraction(string field) => field is "ProcessingElapsed" or "Multiplier" || field.EndsWith("StoredMoney");
 
     /// <summary>These are left as they are, or the cafe would have nothing open, and no record would be read.</summary>
-    private static bool NamesAPlace(string field) => field is "UnlockedZoneIDs" or "MachineId" or "CounterId" or "TableId" or "StationId" or "AtmId" or "RoomUnlockId";
+    private static bool NamesAPlace(string field) =>
+        field is "UnlockedZoneIDs" or "MachineId" or "CounterId" or "TableId" or "StationId" or "AtmId" or "RoomUnlockId";
 
-    private static JsonArray Grown(JsonArray list, JsonNode? entry, int times) => [.. list.Concat(Enumerable.Repeat(entry, times)).Select(item => item?.DeepClone())];
+    private static JsonArray Grown(JsonArray list, JsonNode? entry, int times) =>
+        [.. list.Concat(Enumerable.Repeat(entry, times)).Select(item => item?.DeepClone())];
 
     private static JsonNode? Forge(string field, JsonNode? value, Func<string, JsonNode, JsonNode?> forge)
     {

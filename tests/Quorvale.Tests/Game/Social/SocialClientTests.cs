@@ -18,7 +18,8 @@ public class SocialClientTests
             (200, "", "unknown"),
         ];
 
-        Assert.All(cases, reply => Assert.Equal(reply.Code, cafe.Answer("GET /cafe/ali", reply.Body, reply.Status).Finish(() => SocialClient.GetCafeAsync("ali")).Error));
+        Assert.All(cases, reply => Assert.Equal(reply.Code,
+            cafe.Answer("GET /cafe/ali", reply.Body, reply.Status).Finish(() => SocialClient.GetCafeAsync("ali")).Error));
         cafe.Machine.Http.Befall("GET", Passage.Refused);
         Assert.Equal("network", cafe.Finish(() => SocialClient.GetCafeAsync("ali")).Error);
         Assert.True(CloudSaveClient.HasToken);
@@ -52,6 +53,7 @@ public class SocialClientTests
         Assert.Empty(cafe.Machine.Http.Calls);
 
         foreach (var name in new[] { "../save", @"..\save", "%2e%2e", "a?b#c", "علی" }) cafe.Finish(() => SocialClient.LikeAsync(name));
-        Assert.Equal(5, cafe.Machine.Http.Calls.Count(call => call is { Address: { Segments: [_, "cafe/", _, "like"], Query: "" }, Authorization: "Bearer token" }));
+        Assert.Equal(5, cafe.Machine.Http.Calls.Count(call =>
+            call is { Address: { Segments: [_, "cafe/", _, "like"], Query: "" }, Authorization: "Bearer token" }));
     }
 }

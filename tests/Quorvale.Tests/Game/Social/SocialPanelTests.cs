@@ -78,7 +78,8 @@ public class SocialPanelTests
         var (card, address) = (cafe.Search("ali"), CloudSaveClient.BaseUrl);
 
         CloudSaveClient.BaseUrl = "not an address";
-        foreach (var button in new[] { "Like", "Befriend", "EnterCafeButton" }) Assert.Equal(SocialTexts.Trouble, cafe.Tap(button).The<SocialPanel>().Card.Status.Text);
+        foreach (var button in new[] { "Like", "Befriend", "EnterCafeButton" })
+            Assert.Equal(SocialTexts.Trouble, cafe.Tap(button).The<SocialPanel>().Card.Status.Text);
         CloudSaveClient.BaseUrl = address;
 
         cafe.Machine.Http.Befall("GET /cafe/ali/snapshot", Passage.ReplyHeld);

@@ -11,8 +11,10 @@ public sealed class TwoPlayersTests : IDisposable
     [Fact]
     public void They_become_friends_and_a_long_visit_harms_neither_the_visitors_save_nor_stats_nor_cloud_copy()
     {
-        using var ali = Player("Ali", TestCafe.Save(money: 9000, owning: ["coffee"], edit: data => (data.TotalMoneyEarned, data.TotalCustomersServed) = (88_000, 4000)));
-        using var sara = Player("Sara", TestCafe.Save(money: 12, owning: ["tea"], edit: data => (data.TotalMoneyEarned, data.TotalCustomersServed) = (300, 30)));
+        using var ali = Player("Ali",
+            TestCafe.Save(money: 9000, owning: ["coffee"], edit: data => (data.TotalMoneyEarned, data.TotalCustomersServed) = (88_000, 4000)));
+        using var sara = Player("Sara",
+            TestCafe.Save(money: 12, owning: ["tea"], edit: data => (data.TotalMoneyEarned, data.TotalCustomersServed) = (300, 30)));
 
         Assert.Equal("بازیکنی با این اسم پیدا نشد.", sara.Search("..").Status.Text);
         var card = sara.Search("ALI");
@@ -32,7 +34,8 @@ public sealed class TwoPlayersTests : IDisposable
         Assert.Equal(2, sara.All<ProcessingMachine>().Count);
 
         var cloudCopy = sara.CloudCopy();
-        Assert.All([cloudCopy, sara.Stored(), sara.Tap("BackButton").Data], save => Assert.True(save is { Money: 12, TotalCustomersServed: 30, UnlockedZoneIDs: ["tea"] }));
+        Assert.All([cloudCopy, sara.Stored(), sara.Tap("BackButton").Data],
+            save => Assert.True(save is { Money: 12, TotalCustomersServed: 30, UnlockedZoneIDs: ["tea"] }));
         Assert.StartsWith("کل درآمد: 300\nمشتری‌های سرو شده: 30\n", ali.Search("Sara").Stats.Text);
         Assert.Single(sara.All<ProcessingMachine>());
     }
@@ -47,7 +50,8 @@ public sealed class TwoPlayersTests : IDisposable
         ali.OpenLeaderboards();
 
         var board = sara.OpenLeaderboards();
-        Assert.Equal([("Sara", "سطح 35"), ("Ali", "سطح 20")], board.Standings.PodiumSlots.Take(2).Select(place => (place.Row.Player.Name.Text, place.Row.Player.Value.Text)));
+        Assert.Equal([("Sara", "سطح 35"), ("Ali", "سطح 20")],
+            board.Standings.PodiumSlots.Take(2).Select(place => (place.Row.Player.Name.Text, place.Row.Player.Value.Text)));
         Assert.Equal("تا پایان هفته: 6 روز و 11 ساعت", board.CountdownText.Text);
 
         _calendar.UtcNow = sara.Machine.UtcNow += TimeSpan.FromDays(7);

@@ -57,12 +57,11 @@ public class HiringTests
     public void A_zone_without_a_worker_of_its_own_makes_one_at_its_spawn_point()
     {
         using var cafe = TestCafe.Start();
-        var (root, feedback) = (cafe.App.Scenes.Root, new ZoneFeedback());
-        root.Add(new Node("Hire") { LocalPosition = cafe.Player.Node.Position }.With(feedback, Trigger.Box(1, 1), new WorkerUnlockZone
+        var root = cafe.App.Scenes.Root;
+        root.Add(new Node("Hire") { LocalPosition = cafe.Player.Node.Position }.With(new ZoneFeedback(), Trigger.Box(1, 1), new WorkerUnlockZone
         {
             WorkerZoneID = "extra",
             TotalCost = 0,
-            Feedback = feedback,
             WorkerTemplate = new Template("Extra", _ => { }),
             SpawnPoint = root.Add("Door", Placing.Spot(3, 15)),
         }));
