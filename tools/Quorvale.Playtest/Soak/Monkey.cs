@@ -12,10 +12,12 @@ public sealed class Monkey(HeadlessGame game, Random chance)
     private static readonly string[] Texts =
         [Soak.Neighbour, Soak.Name, "a", " ", "کافه‌ی من ۱۲۳", "x@y.example", "../%00?#", "<b>{0}</b>\n\t", "😀\u202e", "\ud83d", new('w', 300)];
 
+    private readonly Dictionary<string, int> _clicksOn = [];
+
     /// <summary>The name of a control that it leaves alone.</summary>
     public string? Shuns { get; set; }
 
-    public int Clicks { get; private set; }
+    public int Clicks => _clicksOn.Values.Sum();
 
     /// <summary>No window is open, the clock runs, and both the joystick and the menu answer.</summary>
     private bool IsInTheCafe => !game.App.Ui.HasKeyboard && game.App.Time.Scale > 0 && game.FindWidget("Menu")?.Get<Control>() is { } menu
@@ -60,6 +62,16 @@ public sealed class Monkey(HeadlessGame game, Random chance)
         game.Wait(Any([0, 0, 0.05, 0.3, 0.3, 0.6, game.App.Time.Scale == 0 ? 6 : 1]));
     }
 
+    /// <summary>Goes and stands where something happens: mostly where an offer comes up, if there is such a place.</summary>
+    public void Wander()
+    {
+        var places = game.All<Trigger>();
+        var offers = places.FindAll(place => place.Node.GetInParents<RewardZone>() is not null || place.Node.GetInParents<VIPInteractable>() is not null
+            || place.Node.GetInParents<ATMMachine>() is not null);
+        game.Hands.WalkTo(Any(offers.Count > 0 && chance.Next(3) > 0 ? offers : places).Footprint.Box.Center.InSpace(), seconds: 15);
+        game.Wait(2.5);
+    }
+
     /// <summary>Gets back to the cafe, or to the end of the game where a window asks for that. Gives what is in the way if it cannot.</summary>
     public string? LeaveWindows()
     {
@@ -81,11 +93,15 @@ public sealed class Monkey(HeadlessGame game, Random chance)
     private void Click(Control? control, int times = 1)
     {
         if (control?.Widget.ScreenRect.Center is not { } point) return;
-        for (Clicks += times; times > 0; times--) game.Hands.Click(point);
+        _clicksOn[control.Node.Path] = _clicksOn.GetValueOrDefault(control.Node.Path) + times;
+        for (; times > 0; times--) game.Hands.Click(point);
     }
 
-    private Control? AnyControl(Func<Control, bool> suits) =>
-        game.All<Control>().Where(control => suits(control) && control.Node.Name != Shuns).OrderBy(_ => chance.Next()).FirstOrDefault(CanReach);
+    /// <summary>It leans to what it has seldom clicked, or it would hardly get past the first window.</summary>
+    private Control? AnyControl(Func<Control, bool> suits) => game.All<Control>()
+        .Where(control => suits(control) && control.Node.Name != Shuns)
+        .OrderBy(control => chance.NextDouble() * (1 + _clicksOn.GetValueOrDefault(control.Node.Path)))
+        .FirstOrDefault(CanReach);
 
     private bool CanReach(Control control)
     {

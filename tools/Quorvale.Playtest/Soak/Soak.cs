@@ -94,6 +94,7 @@ public sealed class Soak
         _game.Machine.Http.Weather = _ => passage;
         _game.Machine.Http.Calls.Clear();
 
+        if (_chance.Next(3) == 0) _monkey.Wander();
         Fiddle();
         if (_chance.Next(2) == 0) _monkey.Any(upheavals)();
         ReturnToCafe();
