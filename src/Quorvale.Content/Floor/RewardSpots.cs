@@ -11,10 +11,8 @@ public static class RewardSpots
         Spot(-15, 24.6), Spot(-15.6, 15.8), Spot(-2.75, 24.2), Spot(8.25, 24.2), Spot(11.2, 14.5), Spot(-2.4, 7.6), Spot(-2.4, 3.2), Spot(5.6, -2.6),
     ];
 
-    private static readonly Sprite Ring = new(100, 100, painter => painter.Circle(50, 50, 42, Brush.Line(White, 12)));
-
     private static readonly Template FootFill = new("FootFill", node => node.Add(Signs.OnFloor("Ring", new(2.5f))).Holding(
-        Picture(Ring, 250, Ink.Faded(0.5f)), new Widget("Fill").Filling().With(new Image(Ring) { Fill = Fill.Radial, FillAmount = 0, Color = Hex(0x38D848) })));
+        Picture(Icons.Ring, 250, Ink.Faded(0.5f)), new Widget("Fill").Filling().With(new Image(Icons.Ring) { Fill = Fill.Radial, FillAmount = 0, Color = Hex(0x38D848) })));
 
     public static void Build(CafeScene cafe)
     {

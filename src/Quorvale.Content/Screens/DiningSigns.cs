@@ -28,8 +28,6 @@ public static class DiningSigns
         painter.Path("M24 32L43 42M76 32L57 42M34 49V53M66 49V53M33 76Q50 60 67 76", Brush.Line(Soot, 7));
     });
 
-    public static readonly Sprite Ring = new(100, 100, painter => painter.Circle(50, 50, 43, Brush.Line(White, 12)));
-
     private static readonly Sprite Balloon = new(112, 124, painter =>
     {
         foreach (var (drop, color) in new[] { (6, Sand), (0, White) })
@@ -86,7 +84,7 @@ public static class DiningSigns
     public static Node Call(Sprite? icon, Color color, float height) => Call(icon, color, height, out _);
 
     /// <summary>A ring that fills clockwise.</summary>
-    public static Widget Dial(Color color, out Image fill) => new Widget("Dial").With(fill = new Image(Ring) { Color = color, Fill = Fill.Radial });
+    public static Widget Dial(Color color, out Image fill) => new Widget("Dial").With(fill = new Image(Icons.Ring) { Color = color, Fill = Fill.Radial });
 
     /// <summary>Gives whoever is in a cabin some privacy.</summary>
     public static Widget Occupied() => Signs.InAir("Occupied", height: 1.25f, 240, 200).With(new Image(Mist));

@@ -24,9 +24,12 @@ public static class Icons
     public static readonly Sprite Speaker = Strokes("M12 39H28L50 20V80L28 61H12ZM66 37Q75 50 66 63M78 24Q98 50 78 76", 9);
     public static readonly Sprite Vibration = Strokes("M33 14H67V86H33ZM46 73H54M17 32L9 44L17 56L9 68M83 32L91 44L83 56L91 68", 8);
     public static readonly Sprite Bell = Strokes("M16 72Q27 62 27 42A23 25 0 0 1 73 42Q73 62 84 72ZM42 86H58M50 9V16", 9);
+    public static readonly Sprite Padlock = Strokes("M24 48H76V86H24ZM33 46V32A17 17 0 0 1 67 32V46M50 63V71", 12);
     public static readonly Sprite ArrowUp = Sign(painter => painter.Shape(50, 52, 38, Outlines.ArrowUp, new Brush(White) { Swell = 6 }));
     public static readonly Sprite ArrowDown = Sign(painter => painter.Shape(50, 48, -38, Outlines.ArrowUp, new Brush(White) { Swell = 6 }));
     public static readonly Sprite Circle = Sign(painter => painter.Circle(50, 50, 49, White));
+    public static readonly Sprite Ring = Sign(painter => painter.Circle(50, 50, 43, Brush.Line(White, 12)));
+    public static readonly Sprite Rating = Sign(painter => painter.Shape(50, 54, 42, Outlines.FivePointedStar, new Brush(White) { Swell = 6 }));
 
     public static readonly Sprite Star = Sign(painter =>
     {
@@ -61,7 +64,7 @@ public static class Icons
         return Sign(painter => painter.Photo(shot, 50, 49.5f, 93, Ink, contourWidth: 2.4f));
     }
 
-    private static Sprite Sign(Action<Painter> paint) => new(100, 100, paint);
-
     public static Sprite Strokes(string path, float width) => Sign(painter => painter.Path(path, Brush.Line(White, width)));
+
+    private static Sprite Sign(Action<Painter> paint) => new(100, 100, paint);
 }

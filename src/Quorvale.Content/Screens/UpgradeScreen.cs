@@ -7,13 +7,12 @@ public static class UpgradeScreen
 {
     private const float RowHeight = 244;
 
-    private static readonly Vector2[] StarOutline = Outlines.Star(1, waist: 0.5, points: 5);
-    private static readonly Sprite EmptyStar = new(100, 100, painter => painter.Shape(50, 53, 42, StarOutline, new Brush(Sand) { Swell = 5 }));
+    private static readonly Sprite EmptyStar = new(100, 100, painter => painter.Shape(50, 53, 42, Outlines.FivePointedStar, new Brush(Sand) { Swell = 5 }));
 
     private static readonly Sprite FilledStar = new(100, 100, painter =>
     {
-        painter.Shape(50, 53, 40, StarOutline, new Brush(Orange.Darker(0.2f)) { Swell = 8 });
-        painter.Shape(50, 53, 40, StarOutline, Brush.Gradient(Hex(0xFFE56A), Saffron) with { Swell = 2.5f });
+        painter.Shape(50, 53, 40, Outlines.FivePointedStar, new Brush(Orange.Darker(0.2f)) { Swell = 8 });
+        painter.Shape(50, 53, 40, Outlines.FivePointedStar, Brush.Gradient(Hex(0xFFE56A), Saffron) with { Swell = 2.5f });
     });
 
     private static readonly Sprite Arrow = new(100, 100, painter =>

@@ -36,7 +36,7 @@ internal static class AccountTour
         game.Hands.Click("همه را خواندم");
         game.Hands.Click("ActionButton");
         Take("inbox-empty");
-        game.Hands.Click(inbox.ReadTabButton.Widget);
+        game.Hands.Click("خوانده شده");
         Take("inbox-read");
         game.Hands.Click(inbox.CloseButton.Widget);
 

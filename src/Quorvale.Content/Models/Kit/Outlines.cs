@@ -3,6 +3,8 @@ namespace Quorvale.Content;
 /// <summary>Flat shapes for cut-outs and paintings: anticlockwise, with y upward.</summary>
 public static class Outlines
 {
+    public static readonly Vector2[] FivePointedStar = Star(1, waist: 0.5, points: 5);
+
     public static readonly Vector2[] Diamond = Of((1, 0), (0, 1), (-1, 0), (0, -1));
     public static readonly Vector2[] ArrowUp = Of((0, 1), (-1, 0), (-0.42, 0), (-0.42, -0.9), (0.42, -0.9), (0.42, 0), (1, 0));
 

@@ -9,15 +9,6 @@ internal static class CharacterTiles
 
     private static readonly Color[] Backdrops = [Turquoise, Hex(0xFFC850), Hex(0x9CD468), Hex(0x78B4F0), Hex(0xB488E4), Hex(0xFF9CB8)];
 
-    private static readonly Sprite Padlock = new(100, 100, painter =>
-    {
-        painter.Path("M34 48V34A16 16 0 0 1 66 34V48", Brush.Line(White, 11));
-        painter.Box(20, 44, 60, 44, White, 10);
-    });
-
-    private static readonly Sprite Star =
-        new(100, 100, painter => painter.Shape(50, 54, 42, Outlines.Star(1, waist: 0.5, points: 5), new Brush(White) { Swell = 6 }));
-
     /// <summary>The next card of a list, in the next colour.</summary>
     public static CharacterCardUI Card(Node list)
     {
@@ -29,7 +20,7 @@ internal static class CharacterTiles
 
     public static CharacterUpgradeRowUI UpgradeRow()
     {
-        var stars = Row(4, Enumerable.Range(0, 5).Select(_ => Picture(Star, 44)));
+        var stars = Row(4, Enumerable.Range(0, 5).Select(_ => Picture(Icons.Rating, 44)));
         return ListRow(
             Heading("", 38, out var title, align: TextAlign.Right).Flexible(),
             Patch(Sand.Lighter(0.5f), 26).At(Anchor.Center).Sized(136, 64).Holding(Heading("", 38, out var stat).Filling(8, 0, 8, 0)),
@@ -52,7 +43,7 @@ internal static class CharacterTiles
         var price = Patch(Ink.Faded(0.85f), 26 * scale).Docked(Anchor.BottomLeft, 6, 6).Sized(118 * scale, 52 * scale)
             .Holding(Row(6, Picture(Icons.Gem, 42 * scale), Heading("", 34 * scale, out var priceText, on: Ink)));
         var locked = Group("Locked", price, Picture(Icons.Circle, 50 * scale, Brown).Docked(Anchor.TopRight, -6, -6)
-            .Holding(Picture(Padlock, 36 * scale))).Filling();
+            .Holding(Picture(Icons.Padlock, 36 * scale))).Filling();
         var worn = Tick(58 * scale).Named("Equipped").Docked(Anchor.TopRight, -4, -4);
         var tile = Plate(Sand, 36, 12).At(Anchor.Center).Sized(size.X, size.Y).Holding(
             Patch(White, 32).Filling(4, 4, 4, 16),

@@ -7,13 +7,12 @@ public static class InboxScreen
 {
     public static void Build(CafeScene cafe)
     {
-        var (dot, list) = (Dot().At(Anchor.Left, 44), Column(20));
+        var list = Column(20);
         var scroll = Scrolling(list).Filling();
         var empty = Column(20, Picture(Icons.Letter, 260, White.Faded(0.7f)), Paragraph("", out var emptyText, 42, TextAlign.Center));
         var window = Window("پیام‌ها", Icons.Letter, close: out var close, content: Column(
             20,
-            Patch(Sand, 34).At(Anchor.Center).Sized(0, 108).Wide()
-                .Holding(Row(0, Tab("نخوانده", out var unreadTab, out var unreadLabel).Holding(dot), Tab("خوانده شده", out var readTab, out var readLabel)).Filling(8)),
+            TabBar(out var tabs, "نخوانده", "خوانده شده"),
             Group("List", empty, scroll).Wide().Flexible(),
             Button("همه را خواندم", Icons.Check, out var markAll, PadLevel).Sized(520, 100),
             StatusLine(out var status).Sized(0, 64).Wide(),
@@ -28,11 +27,8 @@ public static class InboxScreen
             Badges = [.. new[] { open, cafe.Hud.MenuButton }.Select(button => button.Node.Add(Dot().At(Anchor.TopLeft, 14, -14)))],
             WindowRoot = window,
             CloseButton = close,
-            UnreadTabButton = unreadTab,
-            UnreadTabLabel = unreadLabel,
-            UnreadDot = dot,
-            ReadTabButton = readTab,
-            ReadTabLabel = readLabel,
+            Tabs = tabs,
+            UnreadDot = tabs.Tabs[0].Button.Node.Add(Dot().At(Anchor.Left, 44)),
             ScrollRect = scroll.Get<ScrollView>()!,
             ListContent = list,
             ItemTemplate = Card,
@@ -46,9 +42,6 @@ public static class InboxScreen
     }
 
     private static Widget Dot() => Picture(Icons.Circle, 44).Named("Dot").Hidden().Holding(Picture(Icons.Circle, 34, Hex(0xD32F2F)));
-
-    private static Widget Tab(string caption, out Button button, out Label label) =>
-        Patch(Sand, 28).Named(caption).Flexible().With(button = new Button()).Holding(Heading(caption, 42, out label));
 
     private static MessageCard Card()
     {

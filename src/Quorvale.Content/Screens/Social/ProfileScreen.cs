@@ -70,7 +70,7 @@ internal static class ProfileScreen
     private static ProfileCard Card()
     {
         var (selected, preview) = (Mark(Green), Mark(Saffron));
-        var (tick, locked) = (Badge(Icons.Check, Green), Badge(SocialIcons.Padlock, Brown));
+        var (tick, locked) = (Badge(Icons.Check, Green), Badge(Icons.Padlock, Brown));
         var root = Plate(Sand, 34, 8).With(new Button()).Holding(
             Patch(RowColor, 30).Filling(4, 4, 4, 12),
             Picture(Icons.Circle, 132, Beige).At(Anchor.Top, y: -92).Holding(Picture(null, 152, out var icon)),

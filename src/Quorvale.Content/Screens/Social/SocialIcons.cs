@@ -10,7 +10,6 @@ public static class SocialIcons
     public static readonly Sprite Door = Icons.Strokes("M20 88V44Q20 22 50 10Q80 22 80 44V88ZM50 14V88M39 56V60M61 56V60", 9);
     public static readonly Sprite Home = Icons.Strokes("M10 50L50 13L90 50M22 42V87H78V42M50 87V63", 10);
     public static readonly Sprite Person = Icons.Strokes("M50 13A17 17 0 1 0 50.01 13M17 88Q17 60 50 60Q83 60 83 88Z", 10);
-    public static readonly Sprite Padlock = Icons.Strokes("M24 48H76V86H24ZM33 46V32A17 17 0 0 1 67 32V46M50 63V71", 12);
 
     public static readonly Sprite Heart = new(100, 100, painter => painter.Path("M50 90C-16 48 18 -8 50 28C82 -8 116 48 50 90Z", White));
 

@@ -46,18 +46,6 @@ internal static class SocialWidgets
         return list;
     }
 
-    public static Widget TabBar(out TabStrip strip, params IEnumerable<string> captions)
-    {
-        var tabs = captions.Select(caption =>
-        {
-            var face = Heading(caption, 42, out var label).At(Anchor.Center, y: 4);
-            var tab = Plate(White, 30, 8).Named(caption).At(Anchor.Center).Sized(0, 92).Flexible().Holding(face);
-            return (Button: tab.Attach(new Button()), Caption: label);
-        }).ToList();
-        strip = new TabStrip(tabs) { ActiveTabColor = Green.Lighter(0.06f), InactiveTabColor = Color.Clear };
-        return Patch(Sand, 36).At(Anchor.Center).Sized(0, 108).Wide().Holding(Row(8, tabs.Select(tab => tab.Button.Widget)).Filling(8));
-    }
-
     /// <summary>A banner of rays from a point, with sparkles in its upper half.</summary>
     public static Sprite Stage(float width, float height, Color top, Color bottom, Vector2 source)
     {

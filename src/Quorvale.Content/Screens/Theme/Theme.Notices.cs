@@ -26,4 +26,16 @@ public static partial class Theme
     /// <summary>Room for a sentence on how something went.</summary>
     public static Widget StatusLine(out Label label) =>
         new Widget("Status").Sized(0, 100).Wide().With(label = new Label { Font = Bold, FontSize = 36, Color = Brown, Wraps = true, LineSpacing = 1.35f });
+
+    public static Widget TabBar(out TabStrip strip, params IEnumerable<string> captions)
+    {
+        var tabs = captions.Select(caption =>
+        {
+            var face = Heading(caption, 42, out var label).At(Anchor.Center, y: 4);
+            var tab = Plate(White, 30, 8).Named(caption).At(Anchor.Center).Sized(0, 92).Flexible().Holding(face);
+            return (Button: tab.Attach(new Button()), Caption: label);
+        }).ToList();
+        strip = new TabStrip(tabs) { ActiveTabColor = Green.Lighter(0.06f), InactiveTabColor = Color.Clear };
+        return Patch(Sand, 36).At(Anchor.Center).Sized(0, 108).Wide().Holding(Row(8, tabs.Select(tab => tab.Button.Widget)).Filling(8));
+    }
 }

@@ -15,15 +15,11 @@ public sealed partial class InboxPanel : Component
     public required IReadOnlyList<Node> Badges { get; init; }
     public required Node WindowRoot { get; init; }
     public required Button CloseButton { get; init; }
-    public required Button UnreadTabButton { get; init; }
-    public required Label UnreadTabLabel { get; init; }
+
+    /// <summary>The unread messages, then the read ones.</summary>
+    public required TabStrip Tabs { get; init; }
+
     public required Node UnreadDot { get; init; }
-    public required Button ReadTabButton { get; init; }
-    public required Label ReadTabLabel { get; init; }
-    public Color ActiveTabColor { get; init; } = Color.Hex(0x8B5E3C);
-    public Color InactiveTabColor { get; init; } = Color.Hex(0xD9C7AA);
-    public Color ActiveTabTextColor { get; init; } = Color.Hex(0xFFF8EC);
-    public Color InactiveTabTextColor { get; init; } = Color.Hex(0x4A2F1B);
     public required ScrollView ScrollRect { get; init; }
     public required Node ListContent { get; init; }
     public required Func<MessageCard> ItemTemplate { get; init; }
@@ -67,8 +63,7 @@ public sealed partial class InboxPanel : Component
         Listen(sync.OnLoginStateChanged, Refresh);
         Listen(OpenButton.OnClick, Open);
         Listen(CloseButton.OnClick, Close);
-        Listen(UnreadTabButton.OnClick, () => SetTab(showRead: false));
-        Listen(ReadTabButton.OnClick, () => SetTab(showRead: true));
+        Tabs.OnSelected(index => SetTab(showRead: index == 1));
         Listen(MarkAllReadButton.OnClick, sync.MarkAllMessagesRead);
         Listen(PromoButton.OnClick, () => _ = RedeemAsync());
         Listen(PromoInput.OnSubmit, PromoButton.Click);
@@ -81,8 +76,7 @@ public sealed partial class InboxPanel : Component
         foreach (var badge in Badges.Append(UnreadDot)) badge.IsActive = _sync.IsLoggedIn && _sync.UnreadCount > 0;
         if (!IsOpen) return;
 
-        StyleTab(UnreadTabButton, UnreadTabLabel, isActive: !_showRead);
-        StyleTab(ReadTabButton, ReadTabLabel, isActive: _showRead);
+        Tabs.Light(_showRead ? 1 : 0);
         var shown = _sync.Messages.Where(message => CloudSyncManager.IsUnread(message) != _showRead).ToList();
         foreach (var card in ListContent.Children) card.Destroy();
         foreach (var message in shown.Take(MostCards)) AddCard(message);
@@ -93,12 +87,6 @@ public sealed partial class InboxPanel : Component
 
         // The list may have become shorter than the way it was scrolled.
         ScrollRect.ScrollTo(ScrollRect.Position);
-    }
-
-    private void StyleTab(Button tab, Label label, bool isActive)
-    {
-        tab.Node.Get<Image>()?.Color = isActive ? ActiveTabColor : InactiveTabColor;
-        label.Color = isActive ? ActiveTabTextColor : InactiveTabTextColor;
     }
 
     private void AddCard(MessageDto message)

@@ -71,7 +71,7 @@ public class InboxTests(SharedServer server) : IClassFixture<SharedServer>
         cafe.Hands.Click(card.ActionButton.Widget);
         Assert.Equal((1501, "gold", "autumn"), (cafe.Data.Gems, cafe.Data.UnlockedFrameIds!.Single(), cafe.Data.UnlockedSkinIds.Single()));
 
-        cafe.Hands.Click(inbox.ReadTabButton.Widget);
+        cafe.Hands.Click("خوانده شده");
         Assert.False(cafe.The<MessageCard>().ActionButton.Node.IsActive);
     }
 
