@@ -25,7 +25,20 @@ bench.SetAction(_ => Attempt(() =>
     return report.Errors;
 }));
 
-return new RootCommand("Plays Quorvale Cafe without a player.") { play, shots, bench }.Parse(args).Invoke();
+var soak = new Command("soak", "Clicks, drags, types, pauses, restarts and visits at random, and looks for faults.") { minutes, seed };
+soak.SetAction(given => Attempt(() =>
+{
+    // What a task that nobody awaits has thrown comes to light only when the task is collected.
+    var unheard = 0;
+    TaskScheduler.UnobservedTaskException += (_, thrown) => Console.Error.WriteLine($"{++unheard}: {thrown.Exception}");
+    var report = Soak.Run(given.GetValue(minutes), given.GetValue(seed), SettingsFile.Load(), Console.Error);
+    GC.Collect();
+    GC.WaitForPendingFinalizers();
+    Console.WriteLine((report with { Faults = report.Faults + unheard }).ToJson());
+    return report.Faults + unheard;
+}));
+
+return new RootCommand("Plays Quorvale Cafe without a player.") { play, shots, bench, soak }.Parse(args).Invoke();
 
 static int Attempt(Func<int> countErrors)
 {

@@ -61,6 +61,7 @@ public sealed class Takeaway
             VisualValuePerPrefab = valuePerBundle,
             GridRows = 2,
             GridColumns = 3,
+            MostCoins = 60,
             Spacing = new(0.58f, 0.135f, 0.33f),
             InitialBounceHeight = 1.4f,
         });

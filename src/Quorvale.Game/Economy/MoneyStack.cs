@@ -29,6 +29,9 @@ public sealed class MoneyStack : Component
     public float InitialBounceHeight { get; init; } = 0.3f;
     public int BounceCount { get; init; } = 1;
 
+    /// <summary>A pile that nobody collects stops rising at this many coins, and only gains in worth.</summary>
+    public int MostCoins { get; init; } = int.MaxValue;
+
     public float StoredMoney { get; private set; }
 
     public void AddMoneyToStack(ProductData? productData, Vector3 customerPosition, int quantity)
@@ -43,7 +46,7 @@ public sealed class MoneyStack : Component
         StoredMoney += amount;
         var coins = Math.Max(1, (int)(amount / VisualValuePerPrefab));
         if (maxVisualStackAmount >= 0) coins = Math.Min(coins, maxVisualStackAmount - _stackedMoney.Count);
-        for (var i = 0; i < coins; i++) Toss(sourcePosition, SpawnDelayBetweenItems * i);
+        for (var i = 0; i < coins && _stackedMoney.Count < MostCoins; i++) Toss(sourcePosition, SpawnDelayBetweenItems * i);
         StartCollecting();
     }
 
