@@ -61,7 +61,11 @@ public class ShippedContentTests
         var (grid, start) = (cafe.App.Navigation.Grid, cafe.Player.Node.Position.OnFloor());
         var (machines, shelves, line) = (cafe.All<ProcessingMachine>(), cafe.All<VisualSupplyShelf>(), cafe.The<CustomerSpawner>());
         var pads = cafe.All<Trigger>().ConvertAll(trigger => (trigger.Node.Path, trigger.Footprint));
-        Node[] workerSpots = [.. machines.Select(machine => machine.GetOutputPoint()), .. shelves.Select(shelf => shelf.AIInteractionPoint)];
+        Node[] workerSpots =
+        [
+            .. machines.Select(machine => machine.GetOutputPoint()), .. shelves.Select(shelf => shelf.AIInteractionPoint),
+            .. machines.Select(machine => machine.Node.Find(AssistantChefAI.InteractionPoint)!), cafe.The<CounterInteraction>().WorkerPoint,
+        ];
         Vector3[] spots =
         [
             .. workerSpots.Select(spot => spot.Position), line.SpawnPoint.Position,

@@ -7,7 +7,7 @@ public static class CompleteCafe
     {
         game.FinishLoading();
         var data = game.Data;
-        data.UnlockedZoneIDs.AddRange(Progression.Zones.Keys);
+        data.UnlockedZoneIDs.AddRange([.. Progression.Zones.Keys.Except(data.UnlockedZoneIDs)]);
         data.UnlockedCharacterIDs.AddRange(Trades.All.Select(trade => trade.Id));
         (data.UpgradeIDs, data.UpgradeLevels) = ([Trades.Barista.Id, Trades.Chef.Id, Trades.Waiter.Id], [5, 2, 1]);
         (data.Money, data.Gems, data.IsTutorialCompleted, data.UnlockedJuiceSlots) = (1500, 28, true, JuiceMachine.MaxSlots);

@@ -11,10 +11,10 @@ internal static class DineInTour
         game.Restart();
         Show(7.3, 11, "first-tables", after: 30);
 
-        game.Data.UnlockedZoneIDs.AddRange(Progression.Zones.Keys.Where(id => id.Split('-')[0] is "table" or "takht" or "toilet" or "juice"));
-        game.Data.UnlockedZoneIDs.AddRange(["atm", "sandwich", "cake", "icecream", "pizza"]);
-        (game.Data.UnlockedJuiceSlots, game.Data.Gems) = (JuiceMachine.MaxSlots, 60);
-        game.Restart();
+        // The staff would do the very work that is to be seen waiting.
+        game.SkipToCompleteCafe();
+        game.All<Worker>().ForEach(worker => worker.Node.IsActive = false);
+        EconomyManager.Instance!.AddGems(40);
         var cabins = ToiletManager.Instance!.Stations;
         cabins[2].SetDirty();
         game.Wait(170);

@@ -24,6 +24,8 @@ internal static class Tours
         ShopTour.ShopRewards,
         CharacterTour.CharacterRoom,
         CharacterTour.Wardrobes,
+        StaffTour.Growth,
+        StaffTour.AtWork,
     ];
 
     private static void Screens(HeadlessGame game, Photographer camera)
@@ -93,6 +95,9 @@ internal static class Tours
     private static void FullCafe(HeadlessGame game, Photographer camera)
     {
         Playthrough.Play(game, minutes: 180, TextWriter.Null);
+        EconomyManager.Instance!.AddGems(BirthdayRooms.All.Sum(room => room.GemPrice));
+        game.All<BirthdayRoomUnlockController>().ForEach(room => room.PurchaseWithGems());
+        BirthdayRoomSelectionService.TrySelect(BirthdayRooms.Premium);
         new Bot(game).PlayFor(seconds: 45);
         camera.Take(game, "complete");
         camera.TakeFromAbove(game, "cafe-complete", new(0, 0, 13.4f), metresAcross: 67.5f);

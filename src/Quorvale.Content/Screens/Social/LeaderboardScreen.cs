@@ -88,7 +88,7 @@ internal static class LeaderboardScreen
 
     private static Widget Prize(Sprite? icon, string? amount)
     {
-        var prize = Picture(Icons.Circle, 66, Ink.Faded(0.7f)).Named("Prize").Holding(Picture(icon, 60, out var image));
+        var prize = Picture(Icons.Circle, 66, Lapis.Darker(0.4f)).Named("Prize").Holding(Picture(icon, 56, out var image));
         image.IsEnabled = icon is not null;
         if (amount is null) return prize;
 
