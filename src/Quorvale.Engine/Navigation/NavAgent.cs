@@ -6,13 +6,9 @@ public sealed class NavAgent : Component
     private const float CornerReach = 0.2f;
     private const float SameSpot = 0.01f;
 
-    /// <summary>With no room to step aside, an agent brushes past whoever is in the way, and does not try again for this long.</summary>
-    private const float SqueezeSeconds = 0.4f;
-
     private readonly List<Vector2> _corners = [];
     private int _nextCorner;
     private int _plannedFor;
-    private float _squeezeLeft;
 
     public float Speed { get; set; } = 3.5f;
     public float Acceleration { get; set; } = 24;
@@ -106,8 +102,10 @@ public sealed class NavAgent : Component
         var toCorner = _corners[_nextCorner] - Placed;
         var heading = toCorner.NormalizedOrZero();
         var speed = Math.Min(Speed, MathF.Sqrt(Acceleration * remaining));
-        _squeezeLeft -= seconds;
-        var wanted = (AvoidsOthers && _squeezeLeft <= 0 ? Avoidance.Steer(this, heading, remaining, App.Navigation.Agents) : heading) * speed;
+        var wanted = (AvoidsOthers ? Avoidance.Steer(this, heading, remaining, App.Navigation.Agents) : heading) * speed;
+
+        // Where there is no room to swerve, brushing past beats being wedged between someone and the furniture.
+        if (!grid.IsWalkable(Placed + wanted.NormalizedOrZero() * Radius)) wanted = heading * wanted.Length();
         var velocity = Velocity.OnFloor() + (wanted - Velocity.OnFloor()).Limited(Acceleration * seconds);
         Velocity = velocity.InSpace();
         if (velocity != default)
@@ -126,8 +124,6 @@ public sealed class NavAgent : Component
     /// <summary>Gets going again after being crowded against something, or having something appear underfoot.</summary>
     private void Recover(NavGrid grid, Vector2 stride)
     {
-        _squeezeLeft = SqueezeSeconds;
-
         // A path may graze the corner of a blocked cell, so the walk along it is never refused.
         if (grid.IsWalkable(Placed) && !grid.IsClearBetween(Placed, _corners[_nextCorner])) Plan();
         else Node.Position = (Placed + stride).InSpace();
