@@ -14,7 +14,8 @@ internal sealed class LaunchOptions
     public Option<string?> DataDir { get; } = new("--data-dir") { Description = "Where the save and the log live.", HelpName = "DIR" };
     public Option<(int, int)?> Size { get; } = new("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
     public Option<bool> Offline { get; } = new("--offline") { Description = "Use no network at all." };
-    public Option<Uri?> Server { get; } = new("--server") { Description = "A backend to use instead of the built-in one.", HelpName = "URL", CustomParser = ParseServer };
+    public Option<Uri?> Server { get; } =
+        new("--server") { Description = "A backend to use instead of the built-in one.", HelpName = "URL", CustomParser = ParseServer };
     public Option<string?> Settings { get; } = new("--settings") { Description = "A file to lay over settings.json.", HelpName = "FILE" };
 
     private static (int, int)? ParseSize(ArgumentResult argument)

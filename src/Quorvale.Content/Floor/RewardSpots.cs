@@ -12,7 +12,8 @@ public static class RewardSpots
     ];
 
     private static readonly Template FootFill = new("FootFill", node => node.Add(Signs.OnFloor("Ring", new(2.5f))).Holding(
-        Picture(Icons.Ring, 250, Ink.Faded(0.5f)), new Widget("Fill").Filling().With(new Image(Icons.Ring) { Fill = Fill.Radial, FillAmount = 0, Color = Hex(0x38D848) })));
+        Picture(Icons.Ring, 250, Ink.Faded(0.5f)),
+        new Widget("Fill").Filling().With(new Image(Icons.Ring) { Fill = Fill.Radial, FillAmount = 0, Color = Hex(0x38D848) })));
 
     public static void Build(CafeScene cafe)
     {

@@ -45,7 +45,8 @@ public static class SelfService
             MachineAnimator = tanks.Attach(new Animator(Effects.Machine)),
         });
         foreach (var (i, flavour) in Flavours.Index())
-            cafe.Zones.Unlock($"juice-{i + 1}", at + Spot(i == 0 ? 0 : 5.9, -0.55), flavour.Product.Icon, opens: i == 0 ? kiosk : slots[i], [], target: machine);
+            cafe.Zones.Unlock(
+                $"juice-{i + 1}", at + Spot(i == 0 ? 0 : 5.9, -0.55), flavour.Product.Icon, opens: i == 0 ? kiosk : slots[i], [], target: machine);
     }
 
     private static void CashMachine(CafeScene cafe, Vector3 at)

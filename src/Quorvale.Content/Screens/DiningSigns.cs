@@ -77,7 +77,8 @@ public static class DiningSigns
     {
         var badge = Signs.InAir("Badge", height: 0, 124, 124).With(new Image(Icons.Circle))
             .Holding(Dial(color, out rim).Filling(3), Picture(icon, 82));
-        return new Node("Call") { LocalPosition = new(0, height, 0) }.With(new FloatingBob { Amplitude = 0.25f, Duration = 0.55f, Rotate = false }).Holding(badge);
+        return new Node("Call") { LocalPosition = new(0, height, 0) }.With(new FloatingBob { Amplitude = 0.25f, Duration = 0.55f, Rotate = false })
+            .Holding(badge);
     }
 
     /// <inheritdoc cref="Call(Sprite?, Color, float, out Image)"/>

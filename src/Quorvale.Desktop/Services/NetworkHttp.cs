@@ -17,8 +17,13 @@ public sealed class NetworkHttp : IHttp, IDisposable
         foreach (var client in new[] { _remote, _local }.Where(client => client.IsValueCreated)) client.Value.Dispose();
     }
 
-    private static HttpClient Client(bool usesProxy) =>
-        new(new SocketsHttpHandler { UseProxy = usesProxy, UseCookies = false, AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(10) });
+    private static HttpClient Client(bool usesProxy) => new(new SocketsHttpHandler
+    {
+        UseProxy = usesProxy,
+        UseCookies = false,
+        AllowAutoRedirect = false,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(10),
+    });
 
     private static async Task<byte[]?> ReadBoundedAsync(HttpContent content, CancellationToken deadline)
     {
@@ -37,13 +42,15 @@ public sealed class NetworkHttp : IHttp, IDisposable
     {
         using var deadline = new CancellationTokenSource(call.Timeout);
         using var request = new HttpRequestMessage(HttpMethod.Parse(call.Method), call.Address);
-        if (call.Body is { } body) request.Content = new ByteArrayContent(body.Bytes) { Headers = { ContentType = new MediaTypeHeaderValue(body.ContentType) } };
+        if (call.Body is { } body)
+            request.Content = new ByteArrayContent(body.Bytes) { Headers = { ContentType = new MediaTypeHeaderValue(body.ContentType) } };
 
         // The token came from the server, and a line break in it would begin a header of the server's choosing.
         if (call.Authorization is { } value) request.Headers.TryAddWithoutValidation("Authorization", value.ReplaceLineEndings(""));
         try
         {
-            using var response = await (call.Address.IsLoopback ? _local : _remote).Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using var response = await (call.Address.IsLoopback ? _local : _remote)
+                .Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             return new HttpReply((int)response.StatusCode, await ReadBoundedAsync(response.Content, deadline.Token))
             {
                 Headers = [.. response.Headers.NonValidated.Select(header => (header.Key, header.Value.ToString()))],

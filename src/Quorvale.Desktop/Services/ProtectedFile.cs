@@ -24,7 +24,7 @@ public sealed partial class ProtectedFile : IProtectedStore, IDisposable
     {
         (_path, _log) = (Path.Combine(folder, FileName), log);
         _protector = new(() => (keys ?? DataProtectionProvider.Create("QuorvaleCafe")).CreateProtector(FileName));
-        if (File.Exists(_path)) Attempt("read", () => _values = JsonSerializer.Deserialize(_protector.Value.Unprotect(File.ReadAllBytes(_path)), SecretsJson.Default.Values) ?? []);
+        if (File.Exists(_path)) Attempt("read", Read);
     }
 
     public string? Get(string key) => _values.GetValueOrDefault(key);
@@ -38,6 +38,8 @@ public sealed partial class ProtectedFile : IProtectedStore, IDisposable
 
     public void Dispose() => _writing.Wait();
 
+    private void Read() => _values = JsonSerializer.Deserialize(_protector.Value.Unprotect(File.ReadAllBytes(_path)), SecretsJson.Default.Values) ?? [];
+
     private void Write(ImmutableDictionary<string, string> values)
     {
         if (values.IsEmpty)
@@ -46,10 +48,12 @@ public sealed partial class ProtectedFile : IProtectedStore, IDisposable
             return;
         }
 
-        var (temporary, options) = (_path + ".tmp", new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Options = FileOptions.WriteThrough });
+        var (temporary, options) =
+            (_path + ".tmp", new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Options = FileOptions.WriteThrough });
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         File.Delete(temporary);
-        using (var file = new FileStream(temporary, options)) file.Write(_protector.Value.Protect(JsonSerializer.SerializeToUtf8Bytes(values, SecretsJson.Default.Values)));
+        using (var file = new FileStream(temporary, options))
+            file.Write(_protector.Value.Protect(JsonSerializer.SerializeToUtf8Bytes(values, SecretsJson.Default.Values)));
         File.Move(temporary, _path, overwrite: true);
     }
 

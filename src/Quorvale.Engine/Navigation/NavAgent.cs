@@ -103,6 +103,9 @@ public sealed class NavAgent : Component
         var heading = toCorner.NormalizedOrZero();
         var speed = Math.Min(Speed, MathF.Sqrt(Acceleration * remaining));
         var wanted = (AvoidsOthers ? Avoidance.Steer(this, heading, remaining, App.Navigation.Agents) : heading) * speed;
+
+        // Where there is no room to swerve, brushing past beats being wedged between someone and the furniture.
+        if (!grid.IsWalkable(Placed + wanted.NormalizedOrZero() * Radius)) wanted = heading * wanted.Length();
         var velocity = Velocity.OnFloor() + (wanted - Velocity.OnFloor()).Limited(Acceleration * seconds);
         Velocity = velocity.InSpace();
         if (velocity != default)

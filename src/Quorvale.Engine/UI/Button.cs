@@ -19,7 +19,7 @@ public class Button : Control
 
     protected internal override void OnLateFrame()
     {
-        var (size, shade) = !IsInteractable ? (1, new Color(0.7f, 0.66f, 0.68f, 0.9f))
+        var (size, shade) = !IsInteractable ? (1, new Color(0.72f, 0.66f, 0.7f))
             : IsPressed && IsHovered ? (0.94f, new Color(0.9f, 0.88f, 0.86f))
             : (IsHovered ? 1.04f : 1, Color.White);
         var emphasis = float.Lerp(Widget.Emphasis, size, Maths.Clamp01(Time.RealDelta * Responsiveness));

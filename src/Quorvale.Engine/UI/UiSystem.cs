@@ -81,11 +81,13 @@ public sealed class UiSystem
     private static void Draw(QuadWriter writer, Layer layer)
     {
         if (layer.Tint.A <= 0 || !layer.Clip.Overlaps(layer.Widget.Rect.Transformed(layer.Widget.ToCanvas).Grown(32))) return;
-        writer.BeginWidget(layer.Widget, layer.Tint);
         for (var i = 0; i < layer.Widget.Components.Count; i++)
         {
-            if (layer.Widget.Components[i] is Graphic { IsEnabled: true } graphic)
-                Log.Guard((graphic, writer), static call => call.graphic.Draw(call.writer));
+            if (layer.Widget.Components[i] is not Graphic { IsEnabled: true } graphic) continue;
+
+            // Lettering takes less of a button's shade than its plate does, so that a price out of reach can still be read.
+            writer.BeginWidget(layer.Widget, graphic is Label ? layer.Tint.Mix(Color.White.Faded(layer.Tint.A), 0.6f) : layer.Tint);
+            Log.Guard((graphic, writer), static call => call.graphic.Draw(call.writer));
         }
     }
 

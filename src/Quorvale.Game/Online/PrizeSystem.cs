@@ -53,7 +53,8 @@ public static class PrizeSystem
                 if (!CharacterManager.Instance.UnlockCharacterFromShop(prize.Id)) Log.Warning($"[Prize] Character not found: {prize.Id}");
                 break;
             case "item":
-                if (!CharacterManager.Instance.UnlockItemFromShop(prize.CharacterId, prize.Id)) Log.Warning($"[Prize] Custom item not found: {prize.CharacterId}/{prize.Id}");
+                if (!CharacterManager.Instance.UnlockItemFromShop(prize.CharacterId, prize.Id))
+                    Log.Warning($"[Prize] Custom item not found: {prize.CharacterId}/{prize.Id}");
                 break;
             case "skin":
                 if (prize.Id != "") data.UnlockedSkinIds.AddOnce(prize.Id);

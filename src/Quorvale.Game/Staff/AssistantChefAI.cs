@@ -100,6 +100,7 @@ public sealed partial class AssistantChefAI() : Worker("Worker")
 
     private void HandleWorkProcess()
     {
+        if (_currentTargetTransform is { Name: InteractionPoint, Parent: { } station }) TurnTowards(station);
         if ((_timer += Time.Delta) < WorkDelay) return;
         _timer = 0;
         if (_currentTargetSource is { } shelf)

@@ -73,7 +73,7 @@ public sealed class BaristaAI() : DeliveryWorker("Barista", baseSpeed: 3)
     {
         if (CanGoOnCollecting)
         {
-            if (!WorkAt(Stop.Machine, machine.GetOutputPoint().Position)) return;
+            if (!WorkAt(Stop.Machine, machine.GetOutputPoint().Position, machine.Node)) return;
             if (Inventory.CanAccept(machine.OutputProduct)) Inventory.AddItem(machine.TakeAnyItem());
         }
 
@@ -84,7 +84,7 @@ public sealed class BaristaAI() : DeliveryWorker("Barista", baseSpeed: 3)
     {
         if (HasProductInHands && _counter is { Node.IsActiveInScene: true })
         {
-            if (!WorkAt(Stop.Guest, _counter.WorkerPoint.Position)) return;
+            if (!WorkAt(Stop.Guest, _counter.WorkerPoint.Position, _counter.Node)) return;
             if (!TryPlaceAnything(_counter)) _retryTimer = CounterFullRetryDelay;
         }
 

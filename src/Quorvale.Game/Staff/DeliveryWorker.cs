@@ -61,9 +61,14 @@ public abstract class DeliveryWorker(string characterID, float baseSpeed) : Work
     }
 
     /// <summary>One frame of walking to a place and dwelling there. Tells whether the dwell is over, and the work is due.</summary>
-    protected bool WorkAt(Stop stop, Vector3 place)
+    protected bool WorkAt(Stop stop, Vector3 place, Node facing)
     {
-        if (DwellingAt == stop) return (_interactTimer += Time.Delta) >= WorkDelay;
+        if (DwellingAt == stop)
+        {
+            TurnTowards(facing);
+            return (_interactTimer += Time.Delta) >= WorkDelay;
+        }
+
         Agent.SetDestination(place);
         if (Vector2.Distance(Node.Position.OnFloor(), place.OnFloor()) > DeliveryDistance && !IsAtEndOfPath(ArrivalMargin)) return false;
         Halt();
@@ -87,7 +92,7 @@ public abstract class DeliveryWorker(string characterID, float baseSpeed) : Work
         if (_lockedTrashBin is not { Node.IsActiveInScene: true }) _lockedTrashBin = TrashBinLocator.FindNearest(Node.Position, TrashBin);
         if (_lockedTrashBin is not null && HasExpiredItem)
         {
-            if (!WorkAt(Stop.Bin, _lockedTrashBin.Node.Position)) return;
+            if (!WorkAt(Stop.Bin, _lockedTrashBin.Node.Position, _lockedTrashBin.Node)) return;
             _lockedTrashBin.AddItem(Inventory.TakeExpiredItem(MaxItemHoldSeconds));
         }
 

@@ -63,7 +63,7 @@ public sealed partial class GarsonAI() : DeliveryWorker("Garson", baseSpeed: 3.5
         var product = machine.OutputProduct;
         if (CanGoOnCollecting && CountTotalRemainingDemand(product) >= GetInFlightCount(product))
         {
-            if (!WorkAt(Stop.Machine, machine.GetOutputPoint().Position)) return;
+            if (!WorkAt(Stop.Machine, machine.GetOutputPoint().Position, machine.Node)) return;
             if (Inventory.CanAccept(product) && machine.TakeItem(product) is { } item) Inventory.AddItem(item);
             else _deliverPhase = HasFoodInHands;
         }
@@ -84,7 +84,7 @@ public sealed partial class GarsonAI() : DeliveryWorker("Garson", baseSpeed: 3.5
             DiscardUnwantedItems();
             Linger();
         }
-        else if (WorkAt(Stop.Guest, (table.GarsonStandPoint ?? table.Node).Position))
+        else if (WorkAt(Stop.Guest, (table.GarsonStandPoint ?? table.Node).Position, guest.Node))
         {
             if (guest.TryReserveItem(product)) guest.ServeFood(Inventory.TakeItem(product));
             ResetDeliverState();
@@ -92,7 +92,8 @@ public sealed partial class GarsonAI() : DeliveryWorker("Garson", baseSpeed: 3.5
     }
 
     private bool IsDeliveryTargetValid() =>
-        _delivery is var (table, guest, product) && IsServed(table) && Inventory.HasItem(product) && guest.WantsItem(product) && table.SeatedCustomers.Contains(guest);
+        _delivery is var (table, guest, product) && IsServed(table) && Inventory.HasItem(product)
+            && guest.WantsItem(product) && table.SeatedCustomers.Contains(guest);
 
     /// <summary>What a guest wants stays on the tray, even while another waiter is with that guest.</summary>
     private void DiscardUnwantedItems()

@@ -29,6 +29,12 @@ public abstract class Worker(string characterID) : Component, IWorker
     /// <summary>The path is dropped rather than paused, so that a worker who is nudged aside does not keep shuffling back.</summary>
     protected void Halt() => Agent.ResetPath();
 
+    protected void TurnTowards(Node work)
+    {
+        var way = (work.Position - Node.Position) with { Y = 0 };
+        if (way != default) Node.Rotation = Quaternion.Slerp(Node.Rotation, Maths.LookAlong(way), Maths.Clamp01(Agent.TurnRate * Time.Delta));
+    }
+
     protected void Animate(float speed, bool isCarrying)
     {
         Animator?.SetFloat("Speed", speed);

@@ -10,7 +10,7 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        _server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1000x24");
+        _server = Start("Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1280x1000x24");
         Name = $":{_server.StandardOutput.ReadLine()}";
         _windowManager = Start("openbox");
         Await(() => Run("wmctrl", "-m").Contains("Openbox"), "the window manager");

@@ -39,7 +39,8 @@ public static class OnlineCafe
     }
 
     public static HttpReply Settings(params (string Key, string Value)[] values) =>
-        SteppedHttp.Reply(200, new JsonObject { ["values"] = new JsonArray([.. values.Select(entry => new JsonObject { ["key"] = entry.Key, ["value"] = entry.Value })]) }.ToJsonString());
+        SteppedHttp.Reply(200, new JsonObject { ["values"] = new JsonArray(
+            [.. values.Select(entry => new JsonObject { ["key"] = entry.Key, ["value"] = entry.Value })]) }.ToJsonString());
 
     /// <summary>Lets a chain of calls run to its end.</summary>
     public static TestCafe Settled(this TestCafe cafe)

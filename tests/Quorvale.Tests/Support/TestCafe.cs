@@ -40,7 +40,14 @@ public sealed class TestCafe : HeadlessGame
     /// <summary>A save past its tutorial, with some zones paid for, and all that lead to them.</summary>
     public static GameData Save(int money = 0, int gems = 1, string[]? owning = null, Action<GameData>? edit = null)
     {
-        var data = new GameData { Money = money, Gems = gems, IsTutorialCompleted = true, AcceptedRulesVersion = 1, UnlockedZoneIDs = [.. (owning ?? []).SelectMany(RoadTo).Distinct()] };
+        var data = new GameData
+        {
+            Money = money,
+            Gems = gems,
+            IsTutorialCompleted = true,
+            AcceptedRulesVersion = 1,
+            UnlockedZoneIDs = [.. (owning ?? []).SelectMany(RoadTo).Distinct()],
+        };
 
         // Owning the premium pack ends the special offer, which would otherwise open over whatever a test is doing.
         data.PurchasedOnceItemIds.Add(ShopItems.Royal.ProductId);

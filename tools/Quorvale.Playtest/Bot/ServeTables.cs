@@ -21,7 +21,8 @@ internal sealed class ServeTables(HeadlessGame game, KitchenWork kitchen) : IErr
     private bool TryServe() => TryVisit(table => Wishes(table).Any(kitchen.Stack.HasItem));
 
     private bool TryClear() =>
-        TryVisit(table => table.DeliveryZone!.IsDirty && kitchen.Stack.CanAccept(Products.Trash)) || (kitchen.Stack.HasItem(Products.Trash) && kitchen.Discard());
+        TryVisit(table => table.DeliveryZone!.IsDirty && kitchen.Stack.CanAccept(Products.Trash))
+            || (kitchen.Stack.HasItem(Products.Trash) && kitchen.Discard());
 
     /// <summary>Fetches whatever makes the most valuable trayful.</summary>
     private bool TryFetch() => Tables.SelectMany(Wishes).GroupBy(wish => wish)

@@ -57,7 +57,8 @@ public sealed class SteppedHttp : IHttp
             var passage = Weather(exchange.Call);
             if (exchange.Age == 0 && passage != Passage.Refused) exchange.Reply = Server(exchange.Call);
             exchange.Age += seconds;
-            if (passage != Passage.ReplyHeld || exchange.Age >= exchange.Call.Timeout.TotalSeconds) exchange.Outcome.SetResult(passage == Passage.Clear ? exchange.Reply : null);
+            if (passage != Passage.ReplyHeld || exchange.Age >= exchange.Call.Timeout.TotalSeconds)
+                exchange.Outcome.SetResult(passage == Passage.Clear ? exchange.Reply : null);
         }
 
         _underWay.RemoveAll(static exchange => exchange.Outcome.Task.IsCompleted);

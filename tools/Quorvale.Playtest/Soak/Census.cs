@@ -77,5 +77,6 @@ public sealed class Census(bool countsStock)
 
     private (string Name, FieldInfo[] Fields) Describe(Type type) => _types.TryGetValue(type, out var known)
         ? known
-        : _types[type] = ($"{type}", [.. type.GetFields(OwnFields).Where(field => MayRefer(field.FieldType)), .. type.BaseType is { } parent ? Describe(parent).Fields : []]);
+        : _types[type] = ($"{type}",
+            [.. type.GetFields(OwnFields).Where(field => MayRefer(field.FieldType)), .. type.BaseType is { } parent ? Describe(parent).Fields : []]);
 }

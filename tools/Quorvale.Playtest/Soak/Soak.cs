@@ -18,8 +18,6 @@ public sealed class Soak
 {
     public const string Name = "soaker", Neighbour = "neighbour";
 
-    private const int CountsPerThird = 12;
-
     /// <summary>In a shorter run, the cafe is still filling up with guests, goods and cash when it is counted.</summary>
     private const int MinutesToFillUp = 240;
 
@@ -46,7 +44,7 @@ public sealed class Soak
             neighbour.SkipToCompleteCafe();
             neighbour.Register(Neighbour);
             neighbour.Search(Neighbour);
-            neighbour.Tap("Upload");
+            machine.Errors.AddRange(neighbour.Tap("Upload").Machine.Errors);
         }
 
         SoakReport report;
@@ -65,15 +63,15 @@ public sealed class Soak
 
     private SoakReport Play(double minutes, TextWriter progress)
     {
-        var census = new Census(countsStock: minutes >= MinutesToFillUp);
+        var (census, counts) = minutes >= MinutesToFillUp ? (new Census(countsStock: true), 32) : (new Census(countsStock: false), 8);
         _game.AfterFrame += Watch;
         for (var third = 0; third < 3; third++)
         {
-            Action[] upheavals = third switch { 0 => [Visit, Restart, Pause], 1 => [Visit, Pause], _ => [Pause] };
+            Action[] upheavals = third switch { 0 => [Visit, Restart, Restart, Pause, PlayElsewhere], 1 => [Visit, Pause], _ => [Pause] };
             _monkey.Shuns = third == 2 ? "EnterCafeButton" : null;
-            for (var count = 1; count <= CountsPerThird; count++)
+            for (var count = 1; count <= counts; count++)
             {
-                while (Minutes < minutes * (third + (double)count / CountsPerThird) / 3) PlayRound(upheavals);
+                while (Minutes < minutes * (third + (double)count / counts) / 3) PlayRound(upheavals);
                 if (third > 0) census.Take(_game.App);
                 progress.WriteLine($"{TimeSpan.FromMinutes(Minutes):h\\:mm\\:ss}  served {_game.Data.TotalCustomersServed}  faults {Faults.Count}");
             }
@@ -124,7 +122,7 @@ public sealed class Soak
     {
         _pauses++;
         _game.App.SetPaused(true);
-        _game.Machine.UtcNow += TimeSpan.FromSeconds(AnyAbsence());
+        _game.Machine.UtcNow += TimeSpan.FromSeconds(_monkey.Any([0, 2, 90, 400]));
         _game.Machine.Workers.RunWaiting();
         _game.App.ResumeAwaitedWork();
         _game.App.SetPaused(false);
@@ -136,7 +134,7 @@ public sealed class Soak
         _restarts++;
         _game.Hands.Press(Key.Escape);
         _game.Hands.Press(Key.Escape);
-        _game.Restart(AnyAbsence());
+        _game.Restart(secondsAway: _monkey.Any([0, 90, 3600, 30 * 3600]));
     }
 
     /// <summary>Whatever opens by itself on the way may foil it.</summary>
@@ -158,7 +156,23 @@ public sealed class Soak
         Fiddle();
     }
 
-    private double AnyAbsence() => _monkey.Any([0, 2, 90, 3600, 30 * 3600]);
+    /// <summary>The same account on another machine leaves a cloud save that may be ahead of this one.</summary>
+    private void PlayElsewhere()
+    {
+        using (var other = new HeadlessGame(machine: new HeadlessMachine { UtcNow = _game.Machine.UtcNow }, settings: _game.Settings))
+        {
+            other.FinishLoading();
+            other.Submit(AccountPanel.Mode.Login, Name);
+            other.Restart();
+            other.Data.TotalMoneyEarned += _monkey.Any([0, 100_000]);
+            _ = CloudSyncManager.Instance!.UploadNowAsync();
+            other.Wait(1);
+            Faults.AddRange(other.Machine.Errors);
+        }
+
+        _game.App.MakeCurrent();
+        Fiddle();
+    }
 
     private void Watch()
     {

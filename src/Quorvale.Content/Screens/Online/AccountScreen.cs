@@ -81,13 +81,14 @@ public static class AccountScreen
         });
     }
 
-    private static Widget RecoveryWindow(out Label code, out Button copy, out Button done) => Notice("کد بازیابی", OnlineIcons.Key, height: 1220, content: Column(
-        30,
-        Showcase(OnlineIcons.Key, 360),
-        Paragraph("این کد را جای امنی بنویس. اگر رمزت را فراموش کنی، فقط با همین کد به حسابت برمی‌گردی. دیگر نشان داده نمی‌شود.", align: TextAlign.Center),
-        Patch(Ink, 34).At(Anchor.Center).Sized(0, 150).Wide()
-            .Holding(new Widget("Code").Filling(30).With(code = new Label { Font = Black, FontSize = 62, Color = Saffron, KeepsLatinDigits = true })),
-        Row(32, Button("کپی", OnlineIcons.Copy, out copy, PadLevel), Button("نوشتمش", Icons.Check, out done))));
+    private static Widget RecoveryWindow(out Label code, out Button copy, out Button done) =>
+        Notice("کد بازیابی", OnlineIcons.Key, height: 1220, content: Column(
+            30,
+            Showcase(OnlineIcons.Key, 360),
+            Paragraph("این کد را جای امنی بنویس. اگر رمزت را فراموش کنی، فقط با همین کد به حسابت برمی‌گردی. دیگر نشان داده نمی‌شود.", align: TextAlign.Center),
+            Patch(Ink, 34).At(Anchor.Center).Sized(0, 150).Wide()
+                .Holding(new Widget("Code").Filling(30).With(code = new Label { Font = Black, FontSize = 62, Color = Saffron, KeepsLatinDigits = true })),
+            Row(32, Button("کپی", OnlineIcons.Copy, out copy, PadLevel), Button("نوشتمش", Icons.Check, out done))));
 
     private static Widget Banner(Sprite picture, Widget lettering) =>
         Plate(Turquoise, 36, 12).At(Anchor.Center).Sized(0, 230).Wide().Holding(

@@ -44,7 +44,14 @@ public static class GateScreens
                 Button("به‌روزرسانی", Icons.ArrowDown, out var update),
                 Button("بعداً", OnlineIcons.Clock, out var later, Brown),
                 Button("خروج", OnlineIcons.Leave, out var exit, Red))).Filling());
-        return Overlay("UpdateScreen", Layer.Update).Holding(window.Named("UpdateWindow")).With(
-            new AppUpdatePanel { WindowRoot = window, TitleText = title, MessageText = message, UpdateButton = update, LaterButton = later, ExitButton = exit });
+        return Overlay("UpdateScreen", Layer.Update).Holding(window.Named("UpdateWindow")).With(new AppUpdatePanel
+        {
+            WindowRoot = window,
+            TitleText = title,
+            MessageText = message,
+            UpdateButton = update,
+            LaterButton = later,
+            ExitButton = exit,
+        });
     }
 }

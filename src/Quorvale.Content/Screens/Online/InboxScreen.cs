@@ -16,7 +16,8 @@ public static class InboxScreen
             Group("List", empty, scroll).Wide().Flexible(),
             Button("همه را خواندم", Icons.Check, out var markAll, PadLevel).Sized(520, 100),
             StatusLine(out var status).Sized(0, 64).Wide(),
-            Row(20, Field("کد هدیه", out var code, keepsLatinDigits: true).Flexible(), Button("ثبت", Icons.Gift, out var redeem).Sized(260, 108)).Wide()).Filling());
+            Row(20, Field("کد هدیه", out var code, keepsLatinDigits: true).Flexible(), Button("ثبت", Icons.Gift, out var redeem).Sized(260, 108)).Wide())
+                .Filling());
         code.MaxLength = 64;
 
         // The menu is mostly closed, so its own button has a badge too.
@@ -50,11 +51,21 @@ public static class InboxScreen
             .With(new Image(Rounded(26)) { Color = Saffron.Lighter(0.62f) }, new StackLayout { IsRow = true, Spacing = 16, Padding = new(20, 12) })
             .Holding(Picture(Icons.Gift, 84), Paragraph("", out var rewardText, 38).Flexible());
         var card = Sheet(
-            Row(16, Picture(Icons.Star, 40), Heading("", 44, out var title, align: TextAlign.Right).Flexible(), new Widget("Date").Sized(250, 50).With(date)).Wide(),
+            Row(16, Picture(Icons.Star, 40), Heading("", 44, out var title, align: TextAlign.Right).Flexible(),
+                new Widget("Date").Sized(250, 50).With(date)).Wide(),
             Paragraph("", out var body, 36),
             reward,
             Button("", null, out var action, out var actionLabel).Named("ActionButton").At(Anchor.Left).Sized(360, 100));
         card.ClipsChildren = true;
-        return card.Attach(new MessageCard { Title = title, Date = date, Body = body, RewardRow = reward, Reward = rewardText, ActionButton = action, ActionLabel = actionLabel });
+        return card.Attach(new MessageCard
+        {
+            Title = title,
+            Date = date,
+            Body = body,
+            RewardRow = reward,
+            Reward = rewardText,
+            ActionButton = action,
+            ActionLabel = actionLabel,
+        });
     }
 }

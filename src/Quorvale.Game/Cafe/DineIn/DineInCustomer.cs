@@ -120,6 +120,7 @@ public sealed partial class DineInCustomer : Component
         model.Tween(HopSeconds, Pose).Eased(Ease.Linear).Finally(_ => Pose(1));
         Pose(0);
 
-        void Pose(float t) => (model.LocalPosition, model.LocalRotation) = ((offset * (1 - t)).Raised(t * (1 - t)), Quaternion.Slerp(turn, Quaternion.Identity, t));
+        void Pose(float t) =>
+            (model.LocalPosition, model.LocalRotation) = ((offset * (1 - t)).Raised(t * (1 - t)), Quaternion.Slerp(turn, Quaternion.Identity, t));
     }
 }

@@ -28,7 +28,8 @@ public sealed partial class DineInCustomerSpawner : Component, IProductCache
 
     /// <summary>Lends a body to a party: it walks to the given seat, which is marked as taken.</summary>
     public bool TrySpawnHostedCustomer(
-        CustomerData? data, ProductData? product, Table? table, Seat? seat, Node? exitPoint, Vector3 spawnPosition, [NotNullWhen(true)] out DineInCustomer? customer)
+        CustomerData? data, ProductData? product, Table? table, Seat? seat, Node? exitPoint,
+        Vector3 spawnPosition, [NotNullWhen(true)] out DineInCustomer? customer)
     {
         customer = null;
         if (data is null || product is null || table is null || seat is null || (customer = TakeBody(data, spawnPosition)) is null) return false;

@@ -75,7 +75,10 @@ public sealed partial class SaveManager : SingleInstance<SaveManager>
         }
     }
 
-    /// <summary>Holds the player's own data aside and serves another cafe's. Meanwhile no save is begun; one already asked for, and quitting, write the own.</summary>
+    /// <summary>
+    /// Holds the player's own data aside and serves another cafe's. Meanwhile no save is begun; one already asked for, and quitting,
+    /// write the own.
+    /// </summary>
     public void EnterVisitMode(GameData? visitData)
     {
         if (visitData is null || IsVisitMode || Data is null) return;

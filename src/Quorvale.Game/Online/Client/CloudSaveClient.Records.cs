@@ -21,7 +21,8 @@ public static partial class CloudSaveClient
 
     public sealed record ConfigEntryDto(string Key = "", string Type = "", string Value = "");
 
-    public sealed record LeaderboardEntryDto(int Rank = 0, string Username = "", long Value = 0, string AvatarId = "", string FrameId = "", int Visits = 0, int Likes = 0);
+    public sealed record LeaderboardEntryDto(
+        int Rank = 0, string Username = "", long Value = 0, string AvatarId = "", string FrameId = "", int Visits = 0, int Likes = 0);
 
     /// <param name="Rewards">A list of prizes, as JSON.</param>
     public sealed record MessageDto(int Id = 0, string Title = "", string Body = "", int Gems = 0, int Money = 0, string Rewards = "", long CreatedAt = 0)
@@ -64,7 +65,8 @@ public static partial class CloudSaveClient
     internal sealed record LeaderboardMeDto(int Rank = 0, long Value = 0, int Visits = 0, int Likes = 0);
 
     internal sealed record LeaderboardReply(
-        string Metric = "", LeaderboardEntryDto?[]? Top = null, LeaderboardMeDto? Me = null, long WeekEndsAt = 0, long EndsAt = 0, RankPrizesDto?[]? Prizes = null);
+        string Metric = "", LeaderboardEntryDto?[]? Top = null, LeaderboardMeDto? Me = null,
+        long WeekEndsAt = 0, long EndsAt = 0, RankPrizesDto?[]? Prizes = null);
 }
 
 /// <summary>Everything that the online services send, receive or keep as JSON.</summary>

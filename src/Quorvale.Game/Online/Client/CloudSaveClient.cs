@@ -23,7 +23,9 @@ public static partial class CloudSaveClient
 
     /// <summary>None when it could not be found out.</summary>
     public static async Task<bool?> IsUsernameAvailableAsync(string username) =>
-        await GetAsync($"/username-available?name={WebUtility.UrlEncode(username)}") is { Succeeded: true } raw ? raw.Read(Wire.AvailableReply)?.Available : null;
+        await GetAsync($"/username-available?name={WebUtility.UrlEncode(username)}") is { Succeeded: true } raw
+            ? raw.Read(Wire.AvailableReply)?.Available
+            : null;
 
     public static async Task<MeReply?> GetMeAsync() => (await AuthedAsync("GET", "/me")).ReadOk(Wire.MeReply);
 
@@ -67,7 +69,8 @@ public static partial class CloudSaveClient
     /// <summary>A claim that the server refuses or does not know counts as settled.</summary>
     public static async Task<bool> ClaimMessageAsync(int messageId) => (await AuthedAsync("POST", $"/messages/{messageId}/claim")).Status is 200 or 400 or 404;
 
-    public static async Task<ConfigEntryDto?[]?> GetConfigAsync() => (await GetAsync("/settings")).ReadOk(Wire.ConfigReply) is { } reply ? reply.Values ?? [] : null;
+    public static async Task<ConfigEntryDto?[]?> GetConfigAsync() =>
+        (await GetAsync("/settings")).ReadOk(Wire.ConfigReply) is { } reply ? reply.Values ?? [] : null;
 
     public static async Task<LeaderboardResult> GetLeaderboardAsync(string metric, string period)
     {

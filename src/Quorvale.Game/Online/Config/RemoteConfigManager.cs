@@ -63,7 +63,8 @@ public sealed partial class RemoteConfigManager : SingleInstance<RemoteConfigMan
         if (!isPaused && Time.RealNow - _lastFetchTime >= RefetchAfterMinutes * 60) _ = FetchAsync();
     }
 
-    private static string KindOfFailure(RawResponse raw) => raw.NetworkError ? "connection error" : raw.Bytes is null ? "data processing error" : "protocol error";
+    private static string KindOfFailure(RawResponse raw) =>
+        raw.NetworkError ? "connection error" : raw.Bytes is null ? "data processing error" : "protocol error";
 
     private static ConfigDto? Read(string text) => string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, OnlineJson.Default.ConfigDto);
 
@@ -108,5 +109,6 @@ public sealed partial class RemoteConfigManager : SingleInstance<RemoteConfigMan
 
     /// <summary>A negative price or amount keeps the catalogue's, and a discount's bound of 0 is no bound.</summary>
     internal sealed record ItemDto(
-        string ProductId = "", bool Enabled = true, int GemCost = -1, int DiscountPercent = 0, long DiscountStart = 0, long DiscountEnd = 0, int[]? RewardAmounts = null);
+        string ProductId = "", bool Enabled = true, int GemCost = -1, int DiscountPercent = 0,
+        long DiscountStart = 0, long DiscountEnd = 0, int[]? RewardAmounts = null);
 }

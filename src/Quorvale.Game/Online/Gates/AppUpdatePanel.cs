@@ -36,7 +36,8 @@ public sealed class AppUpdatePanel : SingleInstance<AppUpdatePanel>
     public static int[] ParseVersion(string? text)
     {
         var pieces = (text ?? "").Trim().Split('.');
-        return [.. Enumerable.Range(0, 4).Select(i => i < pieces.Length && int.TryParse([.. pieces[i].TakeWhile(char.IsAsciiDigit)], out var number) ? number : 0)];
+        return [.. Enumerable.Range(0, 4)
+            .Select(i => i < pieces.Length && int.TryParse([.. pieces[i].TakeWhile(char.IsAsciiDigit)], out var number) ? number : 0)];
     }
 
     public static int CompareVersions(string? a, string? b) => Math.Sign(ParseVersion(a).AsSpan().SequenceCompareTo(ParseVersion(b)));

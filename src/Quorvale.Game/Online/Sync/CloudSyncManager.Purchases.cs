@@ -42,7 +42,8 @@ public sealed partial class CloudSyncManager
 
     /// <summary>Another account's reports count as none.</summary>
     private IEnumerable<PurchaseEventBody> LoadPurchaseQueue() =>
-        Backend.ParseOrNull(App.Preferences.GetString(PrefPurchaseQueue), OnlineJson.Default.PurchaseQueue) is { Events: { } events } queue && queue.Owner == Username
+        Backend.ParseOrNull(App.Preferences.GetString(PrefPurchaseQueue), OnlineJson.Default.PurchaseQueue) is { Events: { } events } queue
+            && queue.Owner == Username
             ? events.OfType<PurchaseEventBody>()
             : [];
 

@@ -45,7 +45,8 @@ public sealed partial class CloudSyncManager
             string.IsNullOrWhiteSpace(data.PlayerAvatarId) ? data.PlayerCharacterId : data.PlayerAvatarId,
             data.PlayerAvatarFrameId);
 
-        static IEnumerable<string> Items(string prefix, List<string> ids) => ids.Where(id => !string.IsNullOrEmpty(id)).Select(id => Clip(prefix + id, LongestId));
+        static IEnumerable<string> Items(string prefix, List<string> ids) =>
+            ids.Where(id => !string.IsNullOrEmpty(id)).Select(id => Clip(prefix + id, LongestId));
     }
 
     private async Task BackgroundTickAsync()

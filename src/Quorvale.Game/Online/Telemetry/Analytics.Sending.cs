@@ -63,5 +63,6 @@ public static partial class Analytics
     }
 
     internal sealed record Batch(
-        string DeviceId, int Sessions, int PlaySeconds, EventDto[] Events, bool HasProgress = false, int Zones = 0, int Upgrades = 0, long Earned = 0, int Served = 0);
+        string DeviceId, int Sessions, int PlaySeconds, EventDto[] Events, bool HasProgress = false,
+        int Zones = 0, int Upgrades = 0, long Earned = 0, int Served = 0);
 }

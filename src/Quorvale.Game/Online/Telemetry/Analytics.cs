@@ -40,7 +40,8 @@ public static partial class Analytics
     public static void SaveToDisk()
     {
         var tally = Unsent.Value;
-        App.Current.Preferences.SetString(PrefPending, JsonSerializer.Serialize(new Saved(tally.Sessions, (int)tally.PlaySeconds, tally.Events()), OnlineJson.Default.Saved));
+        App.Current.Preferences.SetString(
+            PrefPending, JsonSerializer.Serialize(new Saved(tally.Sessions, (int)tally.PlaySeconds, tally.Events()), OnlineJson.Default.Saved));
         App.Current.Preferences.Save();
     }
 

@@ -89,13 +89,15 @@ public class WalletTests
     [InlineData(new[] { 10.5f }, -1, 10)]
     [InlineData(new[] { 10f, 10, 10, 10 }, 3, 40)]
     [InlineData(new[] { 35f }, 0, 35)]
+    [InlineData(new[] { 1000f, 1000, 7 }, -1, 2007)]
     public void A_pile_pays_out_what_went_into_it(float[] payments, int cap, int credited)
     {
         using var cafe = TestCafe.Start();
         var pile = cafe.The<CustomerSpawner>().TargetMoneyStack!;
         foreach (var payment in payments) pile.AddMoneyAmount(payment, default, cap);
+        Assert.InRange(pile.Node.Children.Count, 0, 60);
 
-        cafe.StandAt(pile.Node).Wait(1);
+        cafe.StandAt(pile.Node).Wait(2);
 
         Assert.Equal((credited, credited, 0), (cafe.Money, cafe.Data.TotalMoneyEarned, pile.StoredMoney));
     }

@@ -58,7 +58,8 @@ public class DamagedSaveTests
             Staffing.AtLevel(1)(data);
             (data.PartialZoneIDs, data.PartialZoneRemainingCosts, data.HasActiveMount) = (["pizzaL2"], [5], true);
             data.UnlockedZoneIDs.AddRange(["ATM_1", data.SelectedBirthdayRoomUnlockId = "BirthdayRoom.Basic"]);
-            data.ActiveBoosts.AddRange(Enumerable.Range(4, 4).Select(kind => new ActiveBoostSaveState { Type = (ShopItemType)kind, Multiplier = 2, Amount = 1 }));
+            data.ActiveBoosts.AddRange(
+                Enumerable.Range(4, 4).Select(kind => new ActiveBoostSaveState { Type = (ShopItemType)kind, Multiplier = 2, Amount = 1 }));
             data.LastSyncDeviceBinary = DateTime.UnixEpoch.Ticks;
         });
         cafe.Wait(30);
@@ -67,7 +68,8 @@ public class DamagedSaveTests
         var save = cafe.Stored();
         (save.Tables[0].IsDirty, save.Tables[0].TrashCount, save.Counters[0].ItemProductIds) = (true, 1, ["tea"]);
         save.ProcessingMachines[0].MachineInputSlots = [new() { ProductId = "leaves", Count = 2 }];
-        (save.PlayerCharacters[0].UpgradeIds, save.PlayerCharacters[0].UpgradeLevels) = ([CharacterManager.Instance!.Characters[0].UpgradeDefinitions[0].UpgradeId], [1]);
+        (save.PlayerCharacters[0].UpgradeIds, save.PlayerCharacters[0].UpgradeLevels) =
+            ([CharacterManager.Instance!.Characters[0].UpgradeDefinitions[0].UpgradeId], [1]);
         return JsonNode.Parse(SaveJson.Serialize(save))!;
     }
 

@@ -44,7 +44,8 @@ public class AccountTests(SharedServer server) : IClassFixture<SharedServer>
             (Mode.Reset, _name, "AAAA", "12345678", "آیدی یا کد بازیابی اشتباهه."),
         ];
 
-        Assert.All(attempts, attempt => Assert.StartsWith(attempt.Says, cafe.Submit(attempt.Mode, attempt.Name, attempt.Second, attempt.Password).StatusText.Text));
+        Assert.All(attempts,
+            attempt => Assert.StartsWith(attempt.Says, cafe.Submit(attempt.Mode, attempt.Name, attempt.Second, attempt.Password).StatusText.Text));
 
         cafe.Machine.Http.Befall("POST /login", Passage.ReplyHeld);
         Assert.Equal("اتصال به سرور برقرار نشد. اینترنتت رو چک کن.", cafe.Submit(Mode.Login, _name).StatusText.Text);
@@ -76,8 +77,10 @@ public class AccountTests(SharedServer server) : IClassFixture<SharedServer>
     [InlineData(500, 20, 100, false)]
     public void Of_two_installs_the_one_further_along_wins_unasked(int earned, int served, int seconds, bool cloudWins)
     {
-        using (var first = server.Install(money: 111, data => (data.TotalMoneyEarned, data.TotalCustomersServed, data.TotalPlayTimeSeconds) = (500, 20, 100))) first.Register(_name);
-        using var second = server.Install(money: 222, data => (data.TotalMoneyEarned, data.TotalCustomersServed, data.TotalPlayTimeSeconds) = (earned, served, seconds));
+        using (var first = server.Install(
+            money: 111, data => (data.TotalMoneyEarned, data.TotalCustomersServed, data.TotalPlayTimeSeconds) = (500, 20, 100))) first.Register(_name);
+        using var second = server.Install(
+            money: 222, data => (data.TotalMoneyEarned, data.TotalCustomersServed, data.TotalPlayTimeSeconds) = (earned, served, seconds));
 
         var form = second.Submit(Mode.Login, _name);
         Assert.Equal((cloudWins, !cloudWins), (form.RestartPanel.IsActiveInScene, form.LoggedInPanel.IsActiveInScene));

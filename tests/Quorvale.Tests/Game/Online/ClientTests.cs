@@ -16,7 +16,8 @@ public class ClientTests
         ["login"] = async () => await LoginAsync("a", "b") is var r && r.Success ? $"{r.Token} {r.RecoveryCode}" : r.Error,
         ["free"] = async () => $"{await IsUsernameAvailableAsync("a")}",
         ["download"] = async () => await DownloadSaveAsync() is var r && r.Success ? $"{r.NotFound} {r.Bytes.Length} {r.Version} {r.UpdatedAtMs}" : r.Error,
-        ["upload"] = async () => await UploadSaveAsync([1], 3) is var r && r.Conflict ? $"conflict {r.ServerVersion}{r.Error}" : r.Success ? $"{r.Version}" : r.Error,
+        ["upload"] = async () =>
+            await UploadSaveAsync([1], 3) is var r && r.Conflict ? $"conflict {r.ServerVersion}{r.Error}" : r.Success ? $"{r.Version}" : r.Error,
         ["inbox"] = async () => await GetMessagesAsync() is var r && r.Success ? $"[{r.Messages?[0]?.Title.Length}]" : r.Error,
         ["read"] = async () => $"{await MarkMessageReadAsync(7)}",
         ["claim"] = async () => $"{await ClaimMessageAsync(7)}",
@@ -141,7 +142,8 @@ public class ClientTests
         }
 
         if (content.Length > 0) reader.ReadBlock(content);
-        if (status != HangUp) client.Client.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n{headers}\r\n{body}"), SocketFlags.None, out _);
+        if (status != HangUp) client.Client.Send(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n{headers}\r\n{body}"), SocketFlags.None, out _);
         return request.Append(content).ToString();
     }
 }

@@ -41,7 +41,8 @@ public class GateTests
     public void An_optional_update_stays_postponed_until_there_is_a_newer_one()
     {
         var latest = "50";
-        using var cafe = OnlineCafe.Scripted(_ => OnlineCafe.Settings(("latest_version", latest), ("latest_version_bazaar", "  "), ("min_version", GameSettings.AppVersion)));
+        using var cafe = OnlineCafe.Scripted(
+            _ => OnlineCafe.Settings(("latest_version", latest), ("latest_version_bazaar", "  "), ("min_version", GameSettings.AppVersion)));
         cafe.Hands.Click("بعداً");
         cafe.Restart();
         Assert.False(cafe.The<AppUpdatePanel>().WindowRoot.IsActive);

@@ -67,7 +67,8 @@ public class InboxTests(SharedServer server) : IClassFixture<SharedServer>
         Assert.Equal("این کد رو قبلاً استفاده کردی.", Redeem(cafe, "HAMPER"));
 
         var card = cafe.All<MessageCard>().Single(card => card.Title.Text == "Hamper");
-        Assert.Equal($"جایزه: فریم {ProfileManager.FindStatic(ProfileItemKind.Frame, "gold")!.DisplayName} و 1,500 جم و اسکین autumn و کاراکتر nobody", card.Reward.Text);
+        Assert.Equal($"جایزه: فریم {ProfileManager.FindStatic(ProfileItemKind.Frame, "gold")!.DisplayName} و 1,500 جم و اسکین autumn و کاراکتر nobody",
+            card.Reward.Text);
         cafe.Hands.Click(card.ActionButton.Widget);
         Assert.Equal((1501, "gold", "autumn"), (cafe.Data.Gems, cafe.Data.UnlockedFrameIds!.Single(), cafe.Data.UnlockedSkinIds.Single()));
 

@@ -4,17 +4,20 @@ namespace Quorvale.Tests;
 
 public class RemoteSettingsTests
 {
-    private static readonly ShopItemData Pack = new() { ProductId = "pack", IsRealMoney = false, InGameGemCost = 15, Rewards = [new(ShopItemType.Coin) { Amount = 5 }] };
+    private static readonly ShopItemData Pack =
+        new() { ProductId = "pack", IsRealMoney = false, InGameGemCost = 15, Rewards = [new(ShopItemType.Coin) { Amount = 5 }] };
 
     [Fact]
     public void Values_are_read_by_type_and_outlast_the_backend_until_it_withdraws_them()
     {
-        var reply = OnlineCafe.Settings(("n", "1"), ("n", " 42 "), ("half", "1.5"), ("exp", "1e2"), ("nan", "NaN"), ("on", " TRUE "), ("yes", "yes"), ("blank", ""));
+        var reply = OnlineCafe.Settings(
+            ("n", "1"), ("n", " 42 "), ("half", "1.5"), ("exp", "1e2"), ("nan", "NaN"), ("on", " TRUE "), ("yes", "yes"), ("blank", ""));
         using var cafe = OnlineCafe.Scripted(_ => reply);
         reply = Reply(200, "nonsense");
         cafe.Restart();
 
-        Assert.Equal((42, -1, 100, -1), (RemoteConfig.GetInt("n", -1), RemoteConfig.GetInt("half", -1), RemoteConfig.GetFloat("exp", -1), RemoteConfig.GetFloat("nan", -1)));
+        Assert.Equal((42, -1, 100, -1),
+            (RemoteConfig.GetInt("n", -1), RemoteConfig.GetInt("half", -1), RemoteConfig.GetFloat("exp", -1), RemoteConfig.GetFloat("nan", -1)));
         Assert.Equal((true, false, ""), (RemoteConfig.GetBool("on", false), RemoteConfig.GetBool("yes", false), RemoteConfig.GetString("blank", "default")));
 
         reply = OnlineCafe.Settings();

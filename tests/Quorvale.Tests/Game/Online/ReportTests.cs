@@ -55,7 +55,8 @@ public class ReportTests
         _ = cafe.Settled().Sync().SendStatsNowAsync();
 
         var stats = Assert.Single(cafe.Calls("PUT /stats")).Json();
-        Assert.Equal([.. Enumerable.Repeat("once:" + new string('x', 59), 80), .. Enumerable.Repeat("skin:s", 20)], stats["items"]!.AsArray().GetValues<string>());
+        Assert.Equal(
+            [.. Enumerable.Repeat("once:" + new string('x', 59), 80), .. Enumerable.Repeat("skin:s", 20)], stats["items"]!.AsArray().GetValues<string>());
         Assert.Equal((7, "chef"), ((int)stats["upgrades"]!, (string?)stats["avatarId"]));
     }
 }

@@ -113,7 +113,8 @@ public class HiringTests
         var row = cafe.The<UpgradeItemUI>();
 
         Assert.Equal(level == 0 ? ($"{first.MoneyCost}", $"{first.GemCost}") : ("-", "-"), (row.MoneyCostText!.Text, row.GemCostText!.Text));
-        Assert.All([row.MoneyUpgradeButton!, row.GemUpgradeButton!], button => Assert.Equal((isOffered, word), (button.IsInteractable, button.Node.GetInChildren<Label>()!.Text)));
+        Assert.All([row.MoneyUpgradeButton!, row.GemUpgradeButton!],
+            button => Assert.Equal((isOffered, word), (button.IsInteractable, button.Node.GetInChildren<Label>()!.Text)));
         Assert.Equal((level, level), Stars(row));
     }
 

@@ -73,7 +73,8 @@ public class WaiterTests
         using var cafe = Seat(guests: 1, out var waiters, out var seated);
         waiters.ForEach(waiter => waiter.Node.IsActive = false);
         Staffing.Make(cafe, seated[0].DesiredProduct!, 1);
-        cafe.App.Scenes.Root.Add(new Node("Dawdler") { LocalPosition = Placing.Spot(5, 15) }.With(new NavAgent(), new GarsonInventory(), new GarsonAI { WorkDelay = 20 }));
+        cafe.App.Scenes.Root.Add(
+            new Node("Dawdler") { LocalPosition = Placing.Spot(5, 15) }.With(new NavAgent(), new GarsonInventory(), new GarsonAI { WorkDelay = 20 }));
 
         cafe.Await(() => cafe.Machine.Warnings.Exists(line => line.StartsWith("[GarsonAI - Dawdler]")));
 

@@ -29,5 +29,6 @@ public sealed class ToiletManager : SingleInstance<ToiletManager>
     /// <summary>Stations that were enabled before there was a registry had nobody to tell.</summary>
     protected override void OnClaimed() => App.Scenes.FindAll<ToiletStation>().FindAll(static station => station.IsRunning).ForEach(RegisterStation);
 
-    private bool TryFind(Predicate<ToiletStation> match, [NotNullWhen(true)] out ToiletStation? station) => (station = _stations.Living().Find(match)) is not null;
+    private bool TryFind(Predicate<ToiletStation> match, [NotNullWhen(true)] out ToiletStation? station) =>
+        (station = _stations.Living().Find(match)) is not null;
 }

@@ -58,7 +58,9 @@ public sealed partial class ToiletStation
         if (record.Capacity > TissueCapacity) InitialTissueCapacity = record.Capacity;
         TissueRemaining = Math.Clamp(record.TissueRemaining, 0, TissueCapacity);
         CompletedUses = Math.Max(0, record.CompletedUses);
-        UsesRemaining = record.UsesRemaining > 0 ? Math.Min(record.UsesRemaining, UsesPerTissue) : TissueRemaining * (UsesPerTissue - CompletedUses % UsesPerTissue);
+        UsesRemaining = record.UsesRemaining > 0
+            ? Math.Min(record.UsesRemaining, UsesPerTissue)
+            : TissueRemaining * (UsesPerTissue - CompletedUses % UsesPerTissue);
     }
 
     private void CountUse()
