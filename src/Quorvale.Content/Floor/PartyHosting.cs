@@ -54,6 +54,8 @@ public static class PartyHosting
     /// <summary>The rooms are out of sight from the rest of the cafe.</summary>
     private static void Announce(string news, SoundType sound)
     {
+        // The news is for the owner: a visitor can do nothing about it.
+        if (CafeVisitMode.Active) return;
         Toast.Instance?.Show(news);
         AudioManager.Instance?.PlaySound(sound);
     }

@@ -22,7 +22,7 @@ public record PlayerRow(Widget Root, ProfilePicture Picture, Label Name, Label V
     /// <summary>Shows a player, and leads to their cafe's card.</summary>
     public void Show(string? username, string value, string? avatarId, string? frameId)
     {
-        (Name.Text, Value.Text) = (username ?? "", value);
+        (Name.Text, Value.Text) = (ForeignText.Line(username ?? ""), value);
         Picture.Show(avatarId, frameId);
         var click = Root.Get<Button>()?.OnClick;
         click?.Clear();

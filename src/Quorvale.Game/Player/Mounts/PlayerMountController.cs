@@ -84,7 +84,7 @@ public sealed class PlayerMountController : SingleInstance<PlayerMountController
             return;
         }
 
-        GameLogger.Log($"[PlayerMountController] MountDefinition برای type '{type}' پیدا نشد؛ فلگِ سیو پاک میشه.");
+        GameLogger.Log($"[PlayerMountController] MountDefinition برای type '{type}' پیدا نشد؛ فلگِ سیو پاک می‌شه.");
         StoreRide(isRiding: false);
     }
 

@@ -5,8 +5,7 @@ public sealed class SpecialOfferController : SingleInstance<SpecialOfferControll
 {
     private static readonly AppLocal<bool> SessionCountedThisRuntime = new(() => false);
 
-    /// <summary>Outlives the scene, or the offer would open again on coming home from a visit.</summary>
-    private static readonly AppLocal<bool> ShownThisSession = new(() => false);
+    private bool _shownThisSession;
 
     public required SpecialOfferPopupUI Popup { get; init; }
 
@@ -31,7 +30,7 @@ public sealed class SpecialOfferController : SingleInstance<SpecialOfferControll
     /// <summary>Only a run in which the offer could open is counted. During a visit the save is somebody else's.</summary>
     public void TryShowOffer()
     {
-        if (ShownThisSession.Value || ShopManager.Instance is { IsShopOpen: true } || IsOver) return;
+        if (_shownThisSession || ShopManager.Instance is { IsShopOpen: true } || IsOver) return;
         if (SaveManager.Instance is not { Data: { } data, IsVisitMode: false }) return;
         if (!SessionCountedThisRuntime.Value)
         {
@@ -55,7 +54,7 @@ public sealed class SpecialOfferController : SingleInstance<SpecialOfferControll
 
     private void ShowOffer()
     {
-        ShownThisSession.Value = true;
+        _shownThisSession = true;
         Popup.Show(OfferPacks, PremiumPack);
     }
 

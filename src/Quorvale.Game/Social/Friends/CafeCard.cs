@@ -28,14 +28,14 @@ public sealed class CafeCard
     /// <summary>A card that has only a name on it so far.</summary>
     public void ShowBlank(string username, string status)
     {
-        (Root.IsActive, Name.Text, Stats.Text, Hint.Text, Status.Text) = (true, username, "", "", status);
+        (Root.IsActive, Name.Text, Stats.Text, Hint.Text, Status.Text) = (true, ForeignText.Line(username), "", "", status);
         Picture.Show(null, null);
         LikeButton.Node.IsActive = FriendButton.Node.IsActive = EnterButton.Node.IsActive = PhotoButton.Node.IsActive = false;
     }
 
     public void Show(SocialClient.CafeInfoDto cafe)
     {
-        Name.Text = cafe.Username;
+        Name.Text = ForeignText.Line(cafe.Username);
         Picture.Show(cafe.AvatarId, cafe.FrameId);
         Stats.Text = $"کل درآمد: {FormatNumber(cafe.TotalEarned)}\nمشتری‌های سرو شده: {FormatNumber(cafe.CustomersServed)}\n"
             + $"بازدیدها: {FormatNumber(cafe.Visits)}   |   لایک‌ها: {FormatNumber(cafe.Likes)}";

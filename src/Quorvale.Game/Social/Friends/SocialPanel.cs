@@ -146,7 +146,7 @@ public sealed partial class SocialPanel : SingleInstance<SocialPanel>
     {
         var result = await (accept ? SocialClient.AcceptRequestAsync(user) : SocialClient.RejectRequestAsync(user));
         if (!IsOpen) return;
-        StatusText.Text = !result.Success ? FriendErrorText(result.Error) : accept ? $"حالا با {user} دوست شدی!" : "درخواست رد شد.";
+        StatusText.Text = !result.Success ? FriendErrorText(result.Error) : accept ? $"حالا با {ForeignText.Line(user)} دوست شدی!" : "درخواست رد شد.";
         ReloadFriends();
     }
 }

@@ -42,7 +42,7 @@ public sealed class Standings
         }
 
         var (mine, isRanked) = (MyRow.Player, board.MyRank > 0);
-        (mine.Root.IsActive, mine.Name.Text, MyRow.Rank.Text) = (true, ownName, isRanked ? FormatNumber(board.MyRank) : "-");
+        (mine.Root.IsActive, mine.Name.Text, MyRow.Rank.Text) = (true, ForeignText.Line(ownName), isRanked ? FormatNumber(board.MyRank) : "-");
         mine.Value.Text = isRanked || period.IsFame ? period.ValueText(board.MyValue, board.MyVisits, board.MyLikes) : "هنوز توی جدول نیستی";
         mine.Picture.ShowOwn();
         ScrollRect.ScrollTo(0);

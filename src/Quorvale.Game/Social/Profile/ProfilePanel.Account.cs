@@ -14,9 +14,9 @@ public sealed partial class ProfilePanel
     private async Task RefreshAccountInfoAsync()
     {
         var id = AccountId;
-        (IdText.Text, EmailText.Text, CopyIdButton.Node.IsActive) = id == "" ? ("وارد نشده‌ای", "-", false) : (id, "...", true);
+        (IdText.Text, EmailText.Text, CopyIdButton.Node.IsActive) = id == "" ? ("وارد نشده‌ای", "-", false) : (ForeignText.Line(id), "...", true);
         if (id == "") return;
-        if (CachedEmail.Value.Owner != id && await CloudSaveClient.GetMeAsync() is { } me) CachedEmail.Value = (id, me.Email);
+        if (CachedEmail.Value.Owner != id && await CloudSaveClient.GetMeAsync() is { } me) CachedEmail.Value = (id, ForeignText.Line(me.Email, longest: 254));
         if (id != AccountId) return;
 
         var (owner, address) = CachedEmail.Value;

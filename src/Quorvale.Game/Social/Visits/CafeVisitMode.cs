@@ -115,7 +115,7 @@ public sealed partial class CafeVisitMode : SingleInstance<CafeVisitMode>
     private void ArriveAsVisitor()
     {
         _overlay = BuildOverlay();
-        _overlay.Title.Text = $"کافه‌ی {_username}  •  فقط تماشا";
+        _overlay.Title.Text = $"کافه‌ی {ForeignText.Line(_username)}  •  فقط تماشا";
         _overlay.BackButton.OnClick.Add(Exit);
         ShopTextRendering.Apply(Node.Add(_overlay.Root));
         StartRoutine(KeepViewOnly(_overlay.CameraControl));

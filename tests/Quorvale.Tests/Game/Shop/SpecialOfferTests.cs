@@ -21,6 +21,20 @@ public class SpecialOfferTests
     }
 
     [Fact]
+    public void A_scene_loaded_anew_decides_again_without_counting_the_run_twice()
+    {
+        using var cafe = ShopTests.Shopper();
+        cafe.The<SpecialOfferController>().TryShowOffer();
+
+        cafe.App.Scenes.Load(cafe.App.Scenes.Root.Name);
+        cafe.Wait(0.5);
+        Assert.False(IsOpen(cafe));
+        cafe.The<SpecialOfferController>().TryShowOffer();
+
+        Assert.Equal((true, 1), (IsOpen(cafe), cafe.Data.AppOpenCount));
+    }
+
+    [Fact]
     public void Over_the_shop_or_another_cafe_it_neither_opens_nor_counts()
     {
         using var cafe = ShopTests.Shopper();

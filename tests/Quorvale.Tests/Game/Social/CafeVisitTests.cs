@@ -96,6 +96,19 @@ public class CafeVisitTests
         cafe.StandIn("tea").Await(() => cafe.Data.TutorialStepIndex == 1);
     }
 
+    [Fact]
+    public void A_party_in_the_visited_cafe_is_not_announced_to_the_visitor()
+    {
+        using var cafe = Scripted.Online();
+        var host = FullCafe;
+        host.UnlockedZoneIDs.Add(host.SelectedBirthdayRoomUnlockId = BirthdayRooms.Basic.UnlockId);
+
+        cafe.Visit(host);
+        cafe.Await(() => cafe.All<BasicBirthdayRoomGameplay>().Exists(party => party.IsEventRunning));
+
+        Assert.False(Toast.Instance!.Bubble.IsActive);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -40,6 +40,18 @@ public class SocialPanelTests
         Assert.Equal("reza", panel.Card.Name.Text);
     }
 
+    [Fact]
+    public void An_endless_name_is_cut_to_one_short_line()
+    {
+        var player = $$"""{"username":"{{string.Concat(Enumerable.Repeat(@"ali\n", 500))}}"}""";
+        using var cafe = Scripted.Online().Answer("GET /friends", $$"""{"friends":[{{player}}]}""").Answer("GET /cafe/ali", player);
+
+        var card = cafe.Search("ali");
+
+        var row = cafe.The<SocialPanel>().FriendsScroll.Content.Children.Single();
+        Assert.All([card.Name, .. row.GetAllInChildren<Label>()], label => Assert.Matches(@"\A.{1,61}\z", label.Text));
+    }
+
     [Theory]
     [InlineData(200, """{"likes":9}""", "لایک شد!", 9, false)]
     [InlineData(200, "{}", "لایک شد!", 5, false)]
