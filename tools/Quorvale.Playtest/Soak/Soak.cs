@@ -25,7 +25,7 @@ public sealed class Soak
     private readonly Random _chance;
     private readonly Monkey _monkey;
     private long _frames;
-    private int _pauses, _restarts, _visits;
+    private int _upheavals, _pauses, _restarts, _visits;
 
     private Soak(HeadlessGame game, int seed) => (_game, _chance, _monkey) = (game, new Random(seed), new Monkey(game, new Random(~seed)));
 
@@ -94,7 +94,7 @@ public sealed class Soak
 
         if (_chance.Next(3) == 0) _monkey.Wander();
         Fiddle();
-        if (_chance.Next(2) == 0) _monkey.Any(upheavals)();
+        if (_chance.Next(2) == 0) upheavals[_upheavals++ % upheavals.Length]();
         ReturnToCafe();
         if (_chance.Next(3) > 0) return;
         var end = Minutes + _chance.NextDouble() / 2;
