@@ -7,7 +7,7 @@ public class SoakTests
     {
         var log = new StringWriter();
 
-        var report = Soak.Run(minutes: 8, seed: 1, TestCafe.TestSettings, log);
+        var report = Soak.Run(minutes: 8, seed: 3, TestCafe.TestSettings, log);
 
         Assert.True(report is { Faults: 0, Clicks: > 0, Pauses: > 0, Restarts: > 0, Visits: > 0 }, $"{report}\n{log}");
     }
