@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Quorvale.Playtest;
 
 /// <summary>Counts, kind by kind, everything that an app keeps alive, whether or not it is still in a scene.</summary>
-/// <param name="countsStock">Whether to count pooled things and the lengths of lists too, which rise for as long as the cafe is filling up.</param>
+/// <param name="countsStock">Whether to count pooled things, plain objects and lists too, which rise while the cafe is filling up.</param>
 public sealed class Census(bool countsStock)
 {
     private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -29,7 +29,7 @@ public sealed class Census(bool countsStock)
                 Node node => ($"node {node.Name}", 1),
                 Delegate handler => ($"handler {handler.Method.DeclaringType}.{handler.Method.Name}", 1),
                 ICollection items and not Array when countsStock => ($"items of {Describe(next.GetType()).Name}", items.Count),
-                _ => (Describe(next.GetType()).Name, next is ValueType ? 0 : 1),
+                _ => (Describe(next.GetType()).Name, next is Component or Texture || (countsStock && next is not ValueType) ? 1 : 0),
             };
             count[kind] = count.GetValueOrDefault(kind) + amount;
             foreach (var held in HeldBy(next).OfType<object>()) waiting.Push(held);

@@ -77,6 +77,7 @@ public sealed class Soak
             }
 
             Faults.AddRange(census.Conclude());
+            if (third == 0) Restart();
         }
 
         var (nodes, components, handlers, textures) = census.Peak;
