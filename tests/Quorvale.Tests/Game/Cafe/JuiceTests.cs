@@ -33,4 +33,22 @@ public class JuiceTests
 
         Assert.Equal((3, false), (machine.UnlockedSlots, machine.MachineAnimator!.GetBool("IsProcessing")));
     }
+
+    [Fact]
+    public void A_line_grows_back_from_its_slot_a_place_a_guest_and_closes_up_when_its_first_guest_leaves()
+    {
+        using var cafe = TestCafe.Start(owning: ["juice-1"]);
+        cafe.Await(() => cafe.All<DineInCustomer>().Count() >= 3, seconds: 60);
+        var (machine, guests) = (JuiceMachine.Instance!, cafe.All<DineInCustomer>().Take(3).ToArray());
+        var head = machine.GetStandPointForSlot(0)!;
+        Vector3[] Places(params DineInCustomer[] line) => [.. line.Select(guest => machine.GetQueuePosition(0, guest))];
+        Vector3 Place(int k) => head.Position - head.Forward * machine.QueueSpacing * k;
+
+        foreach (var guest in guests.Append(guests[0])) machine.JoinQueue(0, guest);
+        Assert.Equal([Place(0), Place(1), Place(2)], Places(guests));
+
+        machine.LeaveQueue(0, guests[0]);
+        Assert.Equal([Place(0), Place(1)], Places(guests[1], guests[2]));
+        Assert.Equal((true, false, Vector3.Zero), (machine.IsFirstInQueue(0, guests[1]), machine.IsFirstInQueue(0, guests[0]), machine.GetQueuePosition(0, guests[0])));
+    }
 }
