@@ -45,6 +45,24 @@ public class DineInTests
     }
 
     [Fact]
+    public void Every_save_records_who_sits_where_and_what_they_ordered_but_a_restart_seats_nobody()
+    {
+        using var cafe = TestCafe.Start(owning: ["table-1"]);
+        var table = cafe.Table("table-1");
+        var guests = cafe.Fill(table);
+        guests[1].Feed();
+
+        SaveManager.Instance!.SaveGame();
+        cafe.Wait(0.5);
+        Assert.Equal(
+            guests.Select(guest => ("table-1", table.GetSeatIndex(guest.AssignedSeat), guest.Data!.Name, guest.DesiredProduct!.ProductId, guest == guests[1])),
+            cafe.Stored().DineInSeatedCustomers.Select(record => (record.TableId, record.SeatIndex, record.CustomerAssetName, record.ProductId, record.HasFood)));
+
+        cafe.Restart();
+        Assert.Equal((0, 0), (cafe.Data.DineInSeatedCustomers.Count, cafe.Table("table-1").SeatedCustomers.Count));
+    }
+
+    [Fact]
     public void When_one_of_two_carriers_leaves_a_table_the_other_is_still_served_but_gets_no_trash()
     {
         using var cafe = TestCafe.Start(owning: ["table-1"]);
