@@ -22,7 +22,8 @@ public sealed class Avatar
             new PlayerController(),
             new PlayerCharacterVisualController { VisualRoot = body, HoldPoint = stack, HandBoneName = Physique.HoldBone },
             new PlayerMountController { MountAttachPoint = Node.Add("Mount"), AvailableMounts = Mounts.All },
-            new CarryPose());
+            new CarryPose(),
+            new ShowThrough());
 
         var eye = Start.Raised(0.8f) - Vector3.Transform(Vector3.UnitZ * 80, CameraAngle);
         scene.Add(new Node("Camera") { LocalPosition = eye, LocalRotation = CameraAngle })

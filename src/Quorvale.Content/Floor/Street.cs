@@ -72,7 +72,7 @@ public static class Street
             scenery.Put(i % 3 == 1 ? BlossomTree : GreenTree, x, -4, facing: x * 20, scale: 0.9);
         }
 
-        foreach (var x in (double[])[-29, -20, -11, -3, 3, 11, 20.5]) scenery.Put(StreetLamp, x, -4.25, solid: 0.2f);
+        foreach (var x in (double[])[-29, -20, -11, -3, 3, 11, 28]) scenery.Put(StreetLamp, x, -4.25, solid: 0.2f);
         foreach (var (x, z, color) in new[] { (-10, -6, Saffron), (24, -6, Cream), (10, -10.6, Turquoise), (-24, -10.6, Pomegranate) })
             scenery.Put(kit => Car(kit, color), x, z, z < -8 ? Compass.South : Compass.North);
     }

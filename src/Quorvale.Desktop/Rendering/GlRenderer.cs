@@ -10,7 +10,11 @@ public sealed class GlRenderer : IGraphicsDevice
     private readonly Geometry _geometry;
     private readonly TextureStore _textures;
     private readonly GroundShadows _shadows;
-    private readonly Shader _solid, _texturedSolid, _skinned, _ground, _decal, _quads;
+    // What shows of a figure behind furniture: a dark plum, half see-through, that reads on wood and plaster alike.
+    private static readonly Vector4 Shade = new(0.35f, 0.18f, 0.2f, -1);
+    private const float ShadeOpacity = 0.5f;
+
+    private readonly Shader _solid, _texturedSolid, _skinned, _shade, _ground, _decal, _quads;
     private Surface? _screen;
     private Surface? _capture;
     private Shader? _current;
@@ -24,6 +28,7 @@ public sealed class GlRenderer : IGraphicsDevice
         _solid = new Shader(gl, "mesh", "SOLID");
         _texturedSolid = new Shader(gl, "mesh", "SOLID", "TEXTURED");
         _skinned = new Shader(gl, "mesh", "SOLID", "SKINNED");
+        _shade = new Shader(gl, "mesh", "SHADE", "SKINNED");
         _ground = new Shader(gl, "mesh", "TEXTURED");
         _decal = new Shader(gl, "mesh", "DECAL", "TEXTURED");
         _quads = new Shader(gl, "quad");
@@ -80,15 +85,23 @@ public sealed class GlRenderer : IGraphicsDevice
         _current = null;
         _gl.Enable(EnableCap.DepthTest);
         _gl.Enable(EnableCap.CullFace);
+
+        // The stencil ends up 1 where a figure that shows through is the nearest thing, and 0 everywhere else.
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
         foreach (var figure in pass.Skinned)
         {
+            _gl.StencilFunc(StencilFunction.Always, figure.ShowsThrough ? 1 : 0, 0xFF);
             Use(_skinned, pass);
             _skinned.Set("bones", figure.Bones);
             _skinned.Set("tint", AsVector(figure.Tint));
             _geometry.Draw(figure.Mesh, copies: 1);
         }
 
+        _gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
         Draw(pass, Shading.Solid, Shading.Ground);
+        DrawShades(pass);
+        _gl.Disable(EnableCap.StencilTest);
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         Draw(pass, Shading.GroundDecal, Shading.GroundDecal);
@@ -102,6 +115,31 @@ public sealed class GlRenderer : IGraphicsDevice
 
         target.Resolve();
         Draw(pass.QuadsOnTop, pass.View.Matrix);
+    }
+
+    /// <summary>
+    /// Lays the shade of each figure that shows through over whatever stands in front of it. Each pixel is shaded once,
+    /// however many of the figure's surfaces lie behind it, and never where the figure itself is in view.
+    /// </summary>
+    private void DrawShades(CameraPass pass)
+    {
+        _gl.DepthMask(false);
+        _gl.DepthFunc(DepthFunction.Greater);
+        _gl.StencilFunc(StencilFunction.Notequal, 1, 0xFF);
+        _gl.Enable(EnableCap.Blend);
+        foreach (var figure in pass.Skinned)
+        {
+            if (!figure.ShowsThrough) continue;
+            Use(_shade, pass);
+            _shade.Set("bones", figure.Bones);
+            _shade.Set("tint", Shade);
+            _shade.Set("opacity", ShadeOpacity);
+            _geometry.Draw(figure.Mesh, copies: 1);
+        }
+
+        _gl.Disable(EnableCap.Blend);
+        _gl.DepthFunc(DepthFunction.Less);
+        _gl.DepthMask(true);
     }
 
     private void Draw(CameraPass pass, Shading first, Shading last)

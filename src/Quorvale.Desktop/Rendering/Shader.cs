@@ -36,6 +36,8 @@ internal sealed unsafe class Shader
 
     public void Set(string name, int value) => _gl.Uniform1(Location(name), value);
 
+    public void Set(string name, float value) => _gl.Uniform1(Location(name), value);
+
     public void Set(string name, Vector3 value) => _gl.Uniform3(Location(name), value);
 
     public void Set(string name, params ReadOnlySpan<Vector4> values)

@@ -41,7 +41,7 @@ internal sealed class Surface : IDisposable
     public void Clear(Color color)
     {
         _gl.ClearColor(color.R, color.G, color.B, color.A);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     /// <summary>The pixels, top row first.</summary>
@@ -82,7 +82,7 @@ internal sealed class Surface : IDisposable
         var framebuffer = _gl.GenFramebuffer();
         Bind(framebuffer);
         return (framebuffer, Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8),
-            Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24));
+            Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8));
     }
 
     private uint Attach(FramebufferAttachment attachment, InternalFormat format)

@@ -42,7 +42,8 @@ public sealed class Batch(ModelPart part)
     internal int Rank { get; set; }
 }
 
-public readonly record struct SkinnedDraw(Mesh Mesh, Matrix4x4[] Bones, Color Tint);
+/// <param name="ShowsThrough">Where something else stands in front of the figure, its shade is drawn over that.</param>
+public readonly record struct SkinnedDraw(Mesh Mesh, Matrix4x4[] Bones, Color Tint, bool ShowsThrough);
 
 public readonly record struct PointLight(Vector3 Position, float Range, Color Color);
 

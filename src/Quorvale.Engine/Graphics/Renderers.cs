@@ -70,6 +70,7 @@ public sealed class SkinnedRenderer(Mesh mesh, IReadOnlyList<Node> bones) : Rend
     public const int MaxBones = 12;
 
     private readonly Matrix4x4[] _placements = new Matrix4x4[bones.Count];
+    private bool _showsThrough;
 
     public Mesh Mesh { get; set; } = mesh;
 
@@ -79,13 +80,22 @@ public sealed class SkinnedRenderer(Mesh mesh, IReadOnlyList<Node> bones) : Rend
     /// <summary>The space that the figure stays within in any pose.</summary>
     public required Bounds Reach { get; init; }
 
+    // By then the figure stands where it belongs: a model is built apart, and only then put in its place.
+    protected internal override void OnStarted() => _showsThrough = Node.GetInParents<ShowThrough>() is not null;
+
     internal override void Draw(CameraPass pass)
     {
         if (!pass.View.Sees(Reach.Transformed(Node.WorldMatrix))) return;
         for (var i = 0; i < _placements.Length; i++) _placements[i] = (Bones[i] ?? Node).WorldMatrix;
-        pass.Skinned.Add(new SkinnedDraw(Mesh, _placements, Tint));
+        pass.Skinned.Add(new SkinnedDraw(Mesh, _placements, Tint, _showsThrough));
     }
 }
+
+/// <summary>
+/// Shows the figures below its node, and all that they wear, through whatever stands in front of them: where they are
+/// hidden, their shade is drawn over what hides them, so that they are never lost behind furniture.
+/// </summary>
+public sealed class ShowThrough : Component;
 
 /// <summary>A coloured light that brightens what stands near it, and lays a pool of its colour on the floor.</summary>
 public sealed class Light : Renderer

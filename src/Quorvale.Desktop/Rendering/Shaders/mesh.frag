@@ -9,6 +9,7 @@ uniform sampler2D picture;
 uniform sampler2D shadows; // sun coverage, footprint, occluder height
 uniform vec3 sun;
 uniform vec3 halfway;
+uniform float opacity;
 
 out vec4 color;
 
@@ -26,7 +27,9 @@ void main()
     surface *= texture(picture, vUv);
 #endif
 
-#if defined(DECAL)
+#if defined(SHADE)
+    color = vec4(vAlbedo.rgb, 1.0) * opacity;
+#elif defined(DECAL)
     color = vec4(surface.rgb, surface.a * vAlbedo.a);
 #elif defined(SOLID)
     vec3 normal = normalize(vNormal);
