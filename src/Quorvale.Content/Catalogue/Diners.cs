@@ -32,9 +32,9 @@ public static class Diners
             VipOrderIcons = isVip ? new VipOrderIcons(node.Add(DiningSigns.VipOrder()), DiningSigns.VipOrderIcon) : null,
             VipFoodItemSpacing = 0.6f,
 
-            // Long enough for the walks from the far end of the courtyard and of the restrooms.
+            // Long enough for the walks from the far end of the courtyard and of the restrooms, and to the far end of the street.
             MaxWalkToStandPointSeconds = 20,
-            MaxExitWalkSeconds = 30,
+            MaxExitWalkSeconds = 45,
         })),
     };
 
