@@ -21,7 +21,7 @@ public static class Diners
         IsVIP = isVip,
         OrderDialogues = Sounds.Ordering(guest.Voice),
         ReceiveDialogues = Sounds.Thanking(guest.Voice),
-        VisualPrefab = new Template($"Diner-{guest.Id}", node => node.With(new PooledItem(), new NavAgent(), new DineInCustomer
+        VisualPrefab = new Template($"Diner-{guest.Id}", node => node.With(new PooledItem(), new NavAgent { HeedsCosts = true }, new DineInCustomer
         {
             Model = node.Add(Figure.Of(guest.Look)),
             HandTransform = node.Add("HoldPoint", Figure.HoldPoint),

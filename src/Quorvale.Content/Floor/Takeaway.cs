@@ -76,7 +76,7 @@ public sealed class Takeaway
         ReceiveDialogues = Sounds.Thanking(guest.Voice),
         VisualPrefab = new Template($"Customer-{guest.Id}", node => node.Holding(Figure.Of(guest.Look)).With(
             new PooledItem(),
-            new NavAgent(),
+            new NavAgent { HeedsCosts = true },
             new Collider(),
             new Customer { OrderBubble = node.Add(Signs.OrderBubble(out var order)), OrderIcon = order, HoldPoint = node.Add("HoldPoint", Figure.HoldPoint) })),
     };
