@@ -104,6 +104,27 @@ public class ShippedContentTests
     }
 
     [Fact]
+    public void Nobody_can_stand_where_the_cash_machine_would_hide_them_from_the_camera()
+    {
+        // Behind a thing as tall as the machine, a body is hidden up to its shoulders for this far.
+        const float Shadow = 1.6f;
+        using var cafe = TestCafe.Start(owning: ["atm"]);
+        var (grid, machine) = (cafe.App.Navigation.Grid, cafe.The<ATMMachine>().Node.Get<Obstacle>()!.Footprint);
+        var towards = -Vector2.Normalize(cafe.App.Graphics.MainCamera!.Node.Forward.OnFloor());
+        var hidden = new List<Vector2>();
+        for (var x = -3f; x <= 3; x += NavGrid.CellSize)
+        {
+            for (var z = -3f; z <= 3; z += NavGrid.CellSize)
+            {
+                var spot = machine.Box.Center + new Vector2(x, z);
+                if (grid.IsWalkable(spot) && Enumerable.Range(0, 17).Any(step => machine.DistanceTo(spot + towards * Shadow * step / 16) <= 0)) hidden.Add(spot);
+            }
+        }
+
+        Assert.Empty(hidden);
+    }
+
+    [Fact]
     public void No_bin_swallows_what_is_carried_from_a_machine_to_a_table()
     {
         using var cafe = TestCafe.Start(owning: ["takht-4", "icecream", "table-4"]);
