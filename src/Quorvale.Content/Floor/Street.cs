@@ -33,8 +33,8 @@ public static class Street
     /// <summary>The two ends of the pavement, beyond the camera's sight, as one offstage point whose lane runs east and west.</summary>
     public static Node Ends(Node parent, float lane)
     {
-        var ends = parent.Add("Street");
-        Node[] both = [.. Kit.Sides.Select(side => ends.Add("End", Placing.Spot(side * End, lane)))];
+        var ends = parent.Add("Street", Placing.Spot(0, lane));
+        Node[] both = [.. Kit.Sides.Select(side => ends.Add("End", Placing.Spot(side * End, 0)))];
         return ends.With(new Offstage { Ends = both });
     }
 

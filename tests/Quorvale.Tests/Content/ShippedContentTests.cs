@@ -68,8 +68,8 @@ public class ShippedContentTests
         ];
         Vector3[] spots =
         [
-            .. workerSpots.Select(spot => spot.Position), line.SpawnPoint.Position,
-                line.ExitPoint.Position, .. Enumerable.Range(0, line.MaxCustomers).Select(line.SpotOf),
+            .. workerSpots.Select(spot => spot.Position), .. Ends(line.SpawnPoint), .. Ends(line.ExitPoint),
+            .. Enumerable.Range(0, line.MaxCustomers).Select(line.SpotOf),
         ];
 
         Assert.Subset(shelves.Select(shelf => shelf.ProductToGive).ToHashSet(),
@@ -85,10 +85,10 @@ public class ShippedContentTests
     {
         using var cafe = TestCafe.Start(owning: [zone]);
         var (grid, door, tables) = (cafe.App.Navigation.Grid, cafe.The<DineInCustomerSpawner>(), cafe.All<Table>());
-        var (start, juice) = (door.SpawnPoint.Position.OnFloor(), cafe.The<JuiceMachine>());
+        var (start, juice) = (Ends(door.SpawnPoint)[0].OnFloor(), cafe.The<JuiceMachine>());
         Vector3[] spots =
         [
-            door.ExitPoint!.Position, cafe.Player.Node.Position, cafe.The<VIPCustomerSpawner>().VipWaitPoint.Position,
+            .. Ends(door.SpawnPoint), .. Ends(door.ExitPoint!), cafe.Player.Node.Position, cafe.The<VIPCustomerSpawner>().VipWaitPoint.Position,
             .. Enumerable.Range(0, door.MaxWaitingCustomers + 1).Select(door.SpotOf),
             .. juice.CustomerStandPoints.Select(point => point.Position),
             .. tables.Select(table => table.GarsonStandPoint?.Position).OfType<Vector3>(),
@@ -160,4 +160,7 @@ public class ShippedContentTests
         Assert.All(page.AvatarOptions, option => Assert.True(catalogue.Find(ProfileItemKind.Avatar, option.AvatarId)!.IsDefaultUnlocked));
         Assert.All(page.FrameOptions, option => Assert.True(option.FrameId == "" || catalogue.Find(ProfileItemKind.Frame, option.FrameId)!.IsDefaultUnlocked));
     }
+
+    /// <summary>Where guests who are sent to a point come from or go to.</summary>
+    private static Vector3[] Ends(Node point) => point.Get<Offstage>() is { } street ? [.. street.Ends.Select(end => end.Position)] : [point.Position];
 }
