@@ -2,7 +2,8 @@ namespace Quorvale.Core;
 
 /// <summary>
 /// Places out of the camera's sight, such as the two ends of a street, from which guests come and to which they go, so that
-/// nobody is seen to appear or vanish. Of them, the one farthest from the camera serves.
+/// nobody is seen to appear or vanish. Of them, the one farthest from the camera serves. Where the camera is, and not the
+/// window's shape, decides, so that the same game plays the same in any window.
 /// </summary>
 public sealed class Offstage : Component
 {
