@@ -7,6 +7,9 @@ public sealed class CafeScene
     {
         Root = root.With(
             new NavSurface { Area = Rooms.Walkable },
+
+            // Guests go round the kitchen, even to the restrooms from the courtyard.
+            new NavCost { Area = Rooms.Kitchen },
             new Sunlight { Direction = new(0.46f, 0.76f, -0.46f), ShadowArea = new(-42, -18, 40, 36) });
         Building.Build(root);
         Street.Build(root);

@@ -21,7 +21,7 @@ public static class Diners
         IsVIP = isVip,
         OrderDialogues = Sounds.Ordering(guest.Voice),
         ReceiveDialogues = Sounds.Thanking(guest.Voice),
-        VisualPrefab = new Template($"Diner-{guest.Id}", node => node.With(new PooledItem(), new NavAgent(), new DineInCustomer
+        VisualPrefab = new Template($"Diner-{guest.Id}", node => node.With(new PooledItem(), new NavAgent { HeedsCosts = true }, new DineInCustomer
         {
             Model = node.Add(Figure.Of(guest.Look)),
             HandTransform = node.Add("HoldPoint", Figure.HoldPoint),
@@ -32,9 +32,9 @@ public static class Diners
             VipOrderIcons = isVip ? new VipOrderIcons(node.Add(DiningSigns.VipOrder()), DiningSigns.VipOrderIcon) : null,
             VipFoodItemSpacing = 0.6f,
 
-            // Long enough for the walks from the far end of the courtyard and of the restrooms.
+            // Long enough for the walks from the far end of the courtyard and of the restrooms, and to the far end of the street.
             MaxWalkToStandPointSeconds = 20,
-            MaxExitWalkSeconds = 30,
+            MaxExitWalkSeconds = 45,
         })),
     };
 

@@ -95,12 +95,13 @@ public static class Building
 
     private static void Dressing(Scenery scenery)
     {
+        // The two by the cash machine fill the floor behind it, where it would hide the player.
         foreach (var (x, z) in new[] { (-3.2, 9.6), (-3.1, 1), (4.9, 12.1), (19, 1), (-17, 26),
-            (29, 8), (21, 1), (29, 26), (21, 21), (-19.5, 26) })
+            (29, 8), (21, 1), (29, 26), (21, 21), (-19.5, 26), (3.2, 7.05) })
             scenery.Put(LeafyPot, x, z, solid: 0.45f);
         foreach (var (x, z, pot, flower) in new[]
         {
-            (3.2, 7.6, Lapis, Pomegranate), (-3.1, 5.4, Lapis, Pink), (-17, 24.4, Lapis, Pomegranate), (-2.75, 26.1, Lapis, Pomegranate),
+            (3.2, 8.25, Lapis, Pomegranate), (-3.1, 5.4, Lapis, Pink), (-17, 24.4, Lapis, Pomegranate), (-2.75, 26.1, Lapis, Pomegranate),
             (8.25, 26.1, Lapis, Pink), (-3.1, -0.8, Lapis, Pomegranate), (3.1, -0.8, Lapis, Pomegranate), (-7.8, 14.35, Brick, Pink),
         })
         {

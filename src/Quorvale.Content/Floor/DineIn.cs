@@ -45,11 +45,12 @@ public sealed class DineIn
         CourtyardDaybed(3, Spot(-6.6, 3.5), BlueDaybed);
         CourtyardDaybed(4, Spot(-15.4, 3.5), RedDaybed);
 
+        var street = Street.Ends(_root, lane: -3);
         Spawner = _root.Attach(new DineInCustomerSpawner
         {
             NormalCustomerDatas = Diners.Customers,
-            SpawnPoint = _root.Add("Arrival", Spot(0, -4)),
-            ExitPoint = _root.Add("Exit", Spot(-6.8, -2.4)),
+            SpawnPoint = street,
+            ExitPoint = street,
             WaitingLineStart = _root.Add("LineStart", Spot(8.2, -1.7)),
             WaitingLineOffset = Spot(-1.15, 0),
             MinSpawnDelay = 2,

@@ -15,7 +15,7 @@ public static class PartyHosting
     public static void Add<T>(BirthdayRoom room, PartyInterior interior) where T : BasicBirthdayRoomGameplay, new()
     {
         var (node, content) = (room.Node, room.RoomContent!);
-        var street = Spot(-28, -2) - node.Position;
+        var street = Spot(-33, -2) - node.Position;
         var party = node.Attach(new T
         {
             BirthdayTable = content.Add("Table").With(new Trigger { Size = new(2 * ServingRadius), CornerRadius = ServingRadius }).Attach(new Table()),

@@ -8,6 +8,9 @@ public static class Street
     private const float Far = 64;
     private const float FarKerb = -12;
 
+    /// <summary>As far along the pavement as anyone walks.</summary>
+    private const float End = 33;
+
     private static readonly Scenery Outside = new(scenery =>
     {
         Road(scenery);
@@ -23,8 +26,16 @@ public static class Street
         {
             var (lane, heading) = i % 2 == 0 ? (-2.6, 1) : (-3.1, -1);
             street.Add(Stroller(People.Guests[i * 3 % People.Guests.Length], Placing.Spot(x, lane),
-                speed: 1.3f + 0.12f * i, [Placing.Spot(33 * heading, lane), Placing.Spot(-33 * heading, lane)]));
+                speed: 1.3f + 0.12f * i, [Placing.Spot(End * heading, lane), Placing.Spot(-End * heading, lane)]));
         }
+    }
+
+    /// <summary>The two ends of the pavement, beyond the camera's sight, as one offstage point whose lane runs east and west.</summary>
+    public static Node Ends(Node parent, float lane)
+    {
+        var ends = parent.Add("Street", Placing.Spot(0, lane));
+        Node[] both = [.. Kit.Sides.Select(side => ends.Add("End", Placing.Spot(side * End, 0)))];
+        return ends.With(new Offstage { Ends = both });
     }
 
     /// <summary>Nobody steps around a stroller: they pause when out of sight, and what the camera sees must not change play.</summary>

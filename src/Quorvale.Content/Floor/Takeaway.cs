@@ -30,13 +30,14 @@ public sealed class Takeaway
             TransferType.TakeFromPlayer, Products.Finished, new(-1.1f, 1.3f, 0));
         Cash = CashPile(root, Spot(2.2, 14.1));
 
+        var street = Street.Ends(root, lane: -1.8f);
         root.Add("ServePoint", Spot(0, 6.6)).With(Trigger.Box(1.2f, 9), new CustomerServePoint { TargetCounter = Counter });
         root.Attach(new CustomerSpawner
         {
             AvailableCustomerTypes = Customers,
             AvailableProducts = [Products.Tea],
-            SpawnPoint = root.Add("Arrival", Spot(-9, -1.6), Compass.East),
-            ExitPoint = root.Add("Exit", Spot(-13, -2)),
+            SpawnPoint = street,
+            ExitPoint = street,
             QueueStartPoint = root.Add("QueueStart", Spot(0, 10.4), Compass.North),
             QueueSpacing = 1.8f,
             SpawnInterval = 3.5f,
@@ -75,7 +76,7 @@ public sealed class Takeaway
         ReceiveDialogues = Sounds.Thanking(guest.Voice),
         VisualPrefab = new Template($"Customer-{guest.Id}", node => node.Holding(Figure.Of(guest.Look)).With(
             new PooledItem(),
-            new NavAgent(),
+            new NavAgent { HeedsCosts = true },
             new Collider(),
             new Customer { OrderBubble = node.Add(Signs.OrderBubble(out var order)), OrderIcon = order, HoldPoint = node.Add("HoldPoint", Figure.HoldPoint) })),
     };

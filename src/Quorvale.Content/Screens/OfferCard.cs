@@ -9,7 +9,7 @@ public sealed class OfferCard
 
     public OfferCard(Node scene, string title, Sprite icon, Color color, Widget pitch)
     {
-        Panel = Plate(color, 56, 16).Named(title).Docked(Anchor.Top, y: -200).Sized(720, 440).Hidden().With(Pop()).Holding(
+        Panel = Plate(color, 56, 16).Named(title).Docked(Anchor.TopRight, -40, -200).Sized(720, 440).Hidden().With(Pop()).Holding(
             Patch(Paper, 42).Filling(16, 112, 16, 32),
             Row(18, Picture(icon, 104), Heading(title, 56, on: color)).At(Anchor.Top, y: -58),
             pitch.At(Anchor.Center, y: 18),

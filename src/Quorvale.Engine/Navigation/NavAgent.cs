@@ -25,6 +25,9 @@ public sealed class NavAgent : Component
     /// <summary>When off, the agent neither steps aside nor is stepped around.</summary>
     public bool AvoidsOthers { get; set; } = true;
 
+    /// <summary>When on, the agent goes round costly floor where it can.</summary>
+    public bool HeedsCosts { get; init; }
+
     /// <summary>Halts the agent without making it forget its path.</summary>
     public bool IsStopped { get; set; }
 
@@ -139,7 +142,7 @@ public sealed class NavAgent : Component
 
     private void Plan()
     {
-        App.Navigation.FindPath(Node.Position.OnFloor(), Destination.OnFloor(), _corners);
+        App.Navigation.FindPath(Node.Position.OnFloor(), Destination.OnFloor(), _corners, HeedsCosts);
         _nextCorner = 0;
         _plannedFor = App.Navigation.Version;
     }

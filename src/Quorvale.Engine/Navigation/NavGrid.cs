@@ -13,6 +13,7 @@ public sealed class NavGrid
 
     private readonly Rect _area;
     private readonly short[] _regions;
+    private readonly float[] _costs;
     private readonly Stack<int> _flood = new();
 
     internal NavGrid(Rect area)
@@ -21,6 +22,8 @@ public sealed class NavGrid
         Columns = (int)(area.Width / CellSize);
         Rows = (int)(area.Height / CellSize);
         _regions = new short[Columns * Rows];
+        _costs = new float[Columns * Rows];
+        Array.Fill(_costs, 1);
     }
 
     internal int Columns { get; }
@@ -40,6 +43,19 @@ public sealed class NavGrid
         }
 
         return true;
+    }
+
+    public float CostAt(Vector2 point)
+    {
+        var (column, row) = Coordinates(point);
+        return (uint)column < Columns && (uint)row < Rows ? _costs[row * Columns + column] : 1;
+    }
+
+    public float HighestCostBetween(Vector2 from, Vector2 to)
+    {
+        var (samples, highest) = ((int)(Vector2.Distance(from, to) / (CellSize / 3)) + 1, CostAt(from));
+        for (var i = 1; i <= samples; i++) highest = Math.Max(highest, CostAt(Vector2.Lerp(from, to, (float)i / samples)));
+        return highest;
     }
 
     /// <summary>The walkable point nearest to a point, optionally among those that can be reached from another.</summary>
@@ -70,6 +86,23 @@ public sealed class NavGrid
     }
 
     internal bool IsOpen(int cell) => _regions[cell] != Blocked;
+
+    /// <summary>How many times its length a step onto the cell counts for an agent that heeds costs.</summary>
+    internal float CostOf(int cell) => _costs[cell];
+
+    /// <summary>Costs do not add up where areas overlap: the highest counts.</summary>
+    internal void AddCost(Rect area, float cost)
+    {
+        var ((left, bottom), (right, top)) = (Coordinates(area.Min), Coordinates(area.Max));
+        for (var row = Math.Max(bottom, 0); row <= Math.Min(top, Rows - 1); row++)
+        {
+            for (var column = Math.Max(left, 0); column <= Math.Min(right, Columns - 1); column++)
+            {
+                var cell = row * Columns + column;
+                if (area.Contains(MiddleOf(cell))) _costs[cell] = Math.Max(_costs[cell], cost);
+            }
+        }
+    }
 
     internal int CellAt(Vector2 point)
     {

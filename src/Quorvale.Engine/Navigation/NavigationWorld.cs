@@ -10,8 +10,23 @@ public sealed class NavSurface : Component
     protected override void OnCreated() => App.Navigation.Cover(Area);
 }
 
+/// <summary>Marks out floor that agents which heed it cross only where going round would be much longer.</summary>
+public sealed class NavCost : Component
+{
+    public required Rect Area { get; init; }
+
+    /// <summary>How many times its length a step on this floor counts.</summary>
+    public float Cost { get; init; } = 4;
+
+    protected internal override int ExecutionOrder => -999;
+
+    protected override void OnCreated() => App.Navigation.AddCost(Area, Cost);
+}
+
 public sealed class NavigationWorld
 {
+    private readonly List<(Rect Area, float Cost)> _costs = [];
+
     private readonly PhysicsWorld _physics;
     private NavGrid _grid = null!;
     private PathFinder _finder = null!;
@@ -42,12 +57,12 @@ public sealed class NavigationWorld
         Grid.Nearest(position.OnFloor()) is { } found && Vector2.Distance(found, position.OnFloor()) <= maxDistance ? found.InSpace() : null;
 
     /// <summary>Fills in the corners of a walk that ends at the goal, or as near to it as one can get.</summary>
-    public void FindPath(Vector2 from, Vector2 goal, List<Vector2> corners)
+    public void FindPath(Vector2 from, Vector2 goal, List<Vector2> corners, bool heedsCosts = false)
     {
         corners.Clear();
         if (Grid.Nearest(from) is not { } start || Grid.Nearest(goal, reachableFrom: start) is not { } end) return;
         if (start != from) corners.Add(start);
-        _finder.Find(start, end, corners);
+        _finder.Find(start, end, corners, heedsCosts);
     }
 
     internal void Cover(Rect area)
@@ -55,6 +70,13 @@ public sealed class NavigationWorld
         _grid = new NavGrid(area);
         _finder = new PathFinder(_grid);
         _builtFor = -1;
+        foreach (var (costly, cost) in _costs) _grid.AddCost(costly, cost);
+    }
+
+    internal void AddCost(Rect area, float cost)
+    {
+        _costs.Add((area, cost));
+        _grid.AddCost(area, cost);
     }
 
     internal void Advance(float seconds)

@@ -14,22 +14,26 @@ internal sealed class PathFinder(NavGrid grid)
     private int _search;
 
     /// <summary>Fills in the corners after <paramref name="from"/>, the last of them the goal. The two must be connected.</summary>
-    public void Find(Vector2 from, Vector2 to, List<Vector2> corners)
+    public void Find(Vector2 from, Vector2 to, List<Vector2> corners, bool heedsCosts = false)
     {
-        if (!grid.IsClearBetween(from, to))
+        if (!IsClearBetween(from, to, heedsCosts))
         {
-            Search(grid.CellAt(from), grid.CellAt(to));
+            Search(grid.CellAt(from), grid.CellAt(to), heedsCosts);
             _cells.Add(to);
             for (var i = 1; i < _cells.Count; i++)
             {
-                if (!grid.IsClearBetween(from, _cells[i])) corners.Add(from = _cells[i - 1]);
+                if (!IsClearBetween(from, _cells[i], heedsCosts)) corners.Add(from = _cells[i - 1]);
             }
         }
 
         corners.Add(to);
     }
 
-    private void Search(int start, int goal)
+    /// <summary>Pulling a walk straight must not cut across the costly floor that it went round.</summary>
+    private bool IsClearBetween(Vector2 from, Vector2 to, bool heedsCosts) =>
+        grid.IsClearBetween(from, to) && (!heedsCosts || grid.HighestCostBetween(from, to) <= Math.Max(grid.CostAt(from), grid.CostAt(to)));
+
+    private void Search(int start, int goal, bool heedsCosts)
     {
         _search++;
         _open.Clear();
@@ -44,7 +48,8 @@ internal sealed class PathFinder(NavGrid grid)
                 {
                     var next = cell + dx + dy * grid.Columns;
                     if (next == cell || !grid.IsOpen(next) || !grid.IsOpen(cell + dx) || !grid.IsOpen(next - dx)) continue;
-                    Reach(next, cell, _visits[cell].Cost + (dx * dy == 0 ? 1 : Diagonal), goal);
+                    var step = (dx * dy == 0 ? 1 : Diagonal) * (heedsCosts ? grid.CostOf(next) : 1);
+                    Reach(next, cell, _visits[cell].Cost + step, goal);
                 }
             }
         }

@@ -68,8 +68,8 @@ public class ShippedContentTests
         ];
         Vector3[] spots =
         [
-            .. workerSpots.Select(spot => spot.Position), line.SpawnPoint.Position,
-                line.ExitPoint.Position, .. Enumerable.Range(0, line.MaxCustomers).Select(line.SpotOf),
+            .. workerSpots.Select(spot => spot.Position), .. Ends(line.SpawnPoint), .. Ends(line.ExitPoint),
+            .. Enumerable.Range(0, line.MaxCustomers).Select(line.SpotOf),
         ];
 
         Assert.Subset(shelves.Select(shelf => shelf.ProductToGive).ToHashSet(),
@@ -85,10 +85,10 @@ public class ShippedContentTests
     {
         using var cafe = TestCafe.Start(owning: [zone]);
         var (grid, door, tables) = (cafe.App.Navigation.Grid, cafe.The<DineInCustomerSpawner>(), cafe.All<Table>());
-        var (start, juice) = (door.SpawnPoint.Position.OnFloor(), cafe.The<JuiceMachine>());
+        var (start, juice) = (Ends(door.SpawnPoint)[0].OnFloor(), cafe.The<JuiceMachine>());
         Vector3[] spots =
         [
-            door.ExitPoint!.Position, cafe.Player.Node.Position, cafe.The<VIPCustomerSpawner>().VipWaitPoint.Position,
+            .. Ends(door.SpawnPoint), .. Ends(door.ExitPoint!), cafe.Player.Node.Position, cafe.The<VIPCustomerSpawner>().VipWaitPoint.Position,
             .. Enumerable.Range(0, door.MaxWaitingCustomers + 1).Select(door.SpotOf),
             .. juice.CustomerStandPoints.Select(point => point.Position),
             .. tables.Select(table => table.GarsonStandPoint?.Position).OfType<Vector3>(),
@@ -101,6 +101,27 @@ public class ShippedContentTests
             tables.SelectMany(table => table.Seats).Select(seat => seat.SeatTransform.Position.OnFloor()),
             seat => Assert.InRange(Vector2.Distance(seat, grid.Nearest(seat, reachableFrom: start)!.Value), 0, 1.5f));
         Assert.Equal(TableManager.Instance!.ActiveTableCount > 1, MachineManager.Instance!.GetAllTables().Contains(door.VipTable!));
+    }
+
+    [Fact]
+    public void Nobody_can_stand_where_the_cash_machine_would_hide_them_from_the_camera()
+    {
+        // Behind a thing as tall as the machine, a body is hidden up to its shoulders for this far.
+        const float Shadow = 1.6f;
+        using var cafe = TestCafe.Start(owning: ["atm"]);
+        var (grid, machine) = (cafe.App.Navigation.Grid, cafe.The<ATMMachine>().Node.Get<Obstacle>()!.Footprint);
+        var towards = -Vector2.Normalize(cafe.App.Graphics.MainCamera!.Node.Forward.OnFloor());
+        var hidden = new List<Vector2>();
+        for (var x = -3f; x <= 3; x += NavGrid.CellSize)
+        {
+            for (var z = -3f; z <= 3; z += NavGrid.CellSize)
+            {
+                var spot = machine.Box.Center + new Vector2(x, z);
+                if (grid.IsWalkable(spot) && Enumerable.Range(0, 17).Any(step => machine.DistanceTo(spot + towards * Shadow * step / 16) <= 0)) hidden.Add(spot);
+            }
+        }
+
+        Assert.Empty(hidden);
     }
 
     [Fact]
@@ -139,4 +160,7 @@ public class ShippedContentTests
         Assert.All(page.AvatarOptions, option => Assert.True(catalogue.Find(ProfileItemKind.Avatar, option.AvatarId)!.IsDefaultUnlocked));
         Assert.All(page.FrameOptions, option => Assert.True(option.FrameId == "" || catalogue.Find(ProfileItemKind.Frame, option.FrameId)!.IsDefaultUnlocked));
     }
+
+    /// <summary>Where guests who are sent to a point come from or go to.</summary>
+    private static Vector3[] Ends(Node point) => point.Get<Offstage>() is { } street ? [.. street.Ends.Select(end => end.Position)] : [point.Position];
 }

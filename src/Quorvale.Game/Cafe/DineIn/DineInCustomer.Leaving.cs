@@ -92,7 +92,7 @@ public sealed partial class DineInCustomer
             ReturnToPool();
             return;
         }
-        WalkTo(_exitPoint.Position);
+        WalkTo(Offstage.Of(_exitPoint));
         (_isHeadingToExit, _exitTimer) = (true, 0);
     }
 

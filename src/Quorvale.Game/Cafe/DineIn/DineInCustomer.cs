@@ -77,6 +77,8 @@ public sealed partial class DineInCustomer : Component
             Agent?.SetDestination(seat.SeatTransform.Position);
             if (IsWithin(0.1f)) SitDown(seat);
         }
+        // Nobody vanishes where the camera has come to look.
+        if (_isHeadingToExit && _exitPoint is not null) Agent?.SetDestination(Offstage.Of(_exitPoint, Agent.Destination));
         if (_isHeadingToExit && (_exitTimer >= MaxExitWalkSeconds || IsWithin(1.2f))) ReturnToPool();
     }
 

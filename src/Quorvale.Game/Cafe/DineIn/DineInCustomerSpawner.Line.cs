@@ -18,7 +18,7 @@ public sealed partial class DineInCustomerSpawner
 
     private bool Admit(CustomerData data, Vector3? position, ProductData product, IReadOnlyList<ProductData>? vipOrder)
     {
-        if (TakeBody(data, position ?? SpawnPoint.Position) is not { } guest) return false;
+        if (TakeBody(data, position ?? Offstage.Of(SpawnPoint)) is not { } guest) return false;
         if (TakeSeat(forVip: vipOrder is not null) is var (table, seat))
         {
             guest.Initialize(product, table, seat, ExitPoint, table.DeliveryZone, data, vipOrder);

@@ -67,7 +67,7 @@ public sealed class Customer : Component
     public void GoToExit()
     {
         _isLeaving = true;
-        WalkTo((_exitPoint ?? Node).Position);
+        WalkTo(Offstage.Of(_exitPoint ?? Node));
     }
 
     public void Leave()
@@ -81,6 +81,8 @@ public sealed class Customer : Component
     protected override void OnFrame()
     {
         if ((_animationUpdateTimer += Time.Delta) >= AnimationInterval) UpdateAnimation();
+        // Nobody vanishes where the camera has come to look.
+        if (_isLeaving && Agent is { } agent && (_animationUpdateTimer == 0 || agent.HasArrived)) agent.SetDestination(Offstage.Of(_exitPoint ?? Node, agent.Destination));
         if (_isLeaving && Agent?.HasArrived == true) Leave();
     }
 

@@ -85,14 +85,15 @@ public sealed class CustomerSpawner : Component, IProductCache
         if (MenuManager.Instance is { } menu && menu.OrderableVersion != _cachedOrderableVersion) InvalidateProductCache();
         if (_activeProducts.Count == 0 || CustomerBag.Draw(App.Random) is not { } type) return false;
 
-        var body = ObjectPoolManager.Spawn(type.VisualPrefab, SpawnPoint.Position, SpawnPoint.Rotation);
+        var arrival = Offstage.Of(SpawnPoint);
+        var body = ObjectPoolManager.Spawn(type.VisualPrefab, arrival, SpawnPoint.Rotation);
         if (body?.Get<Customer>() is not { } customer)
         {
             ObjectPoolManager.Return(body);
             return false;
         }
 
-        customer.Agent?.Warp(SpawnPoint.Position);
+        customer.Agent?.Warp(arrival);
         customer.OnCustomerServed.Add(CountSale);
         customer.Initialize(SpotOf(_queue.Count), ExitPoint, ChooseProduct(type), this, TargetMoneyStack);
         customer.Data = type;

@@ -49,8 +49,11 @@ internal static class ForeignSave
             (toilet.CompletedUses, toilet.UsesRemaining, toilet.StoredMoney) =
                 (Pieces(toilet.CompletedUses), Pieces(toilet.UsesRemaining), Amount(toilet.StoredMoney));
         });
-        MendRecords(data.BirthdayRooms,
-            room => (room.CompletedEvents, room.NextEventUnixSeconds) = (Level(room.CompletedEvents), Moment(room.NextEventUnixSeconds)));
+        MendRecords(data.BirthdayRooms, room =>
+        {
+            (room.CompletedEvents, room.NextEventUnixSeconds) = (Level(room.CompletedEvents), Moment(room.NextEventUnixSeconds));
+            room.StoredReward = Amount(room.StoredReward);
+        });
     }
 
     private static int Pieces(int count) => Math.Clamp(count, 0, MostPieces);

@@ -148,6 +148,35 @@ public class DineInTests
     }
 
     [Fact]
+    public void Guests_come_from_and_go_to_an_end_of_the_street_that_the_camera_does_not_show()
+    {
+        using var cafe = TestCafe.Start(owning: ["takht-1", "toilet-1"]);
+        var (was, arrived, left, seen) = (new Dictionary<Node, Vector3>(), 0, 0, new List<string>());
+        cafe.AfterFrame += () =>
+        {
+            // The VIP takes the place of the one who has waited at the lounge's door.
+            var now = cafe.All<DineInCustomer>().Where(guest => !guest.IsVIP).Select(guest => guest.Node)
+                .Concat(cafe.All<Customer>().Select(guest => guest.Node)).ToDictionary(node => node, node => node.Position);
+            var eye = cafe.App.Graphics.MainCamera!.Node;
+
+            // A tall window and a wide one, each the widest of its kind.
+            View[] views = [new(eye.Position, eye.Rotation, new(6.4f, 6.4f * 16 / 9), 160), new(eye.Position, eye.Rotation, new(7.36f * 16 / 9, 7.36f), 160)];
+            foreach (var (node, at) in now.Where(guest => !was.ContainsKey(guest.Key)).Concat(was.Where(guest => !now.ContainsKey(guest.Key))))
+            {
+                (arrived, left) = now.ContainsKey(node) ? (arrived + 1, left) : (arrived, left + 1);
+                if (views.Any(view => view.Sees(new Bounds(at + Vector3.UnitY, new(0.5f, 1, 0.5f))))) seen.Add($"{node.Name} at {at}");
+            }
+
+            was = now;
+        };
+
+        new Bot(cafe).PlayFor(seconds: 300);
+
+        Assert.True(arrived > 30 && left > 20, $"{arrived} came and {left} left");
+        Assert.Empty(seen);
+    }
+
+    [Fact]
     public void In_a_long_day_nobody_is_stuck_no_seat_is_held_by_nobody_and_no_body_keeps_anything()
     {
         using var cafe = TestCafe.Start(owning: ["takht-2", "toilet-2", "juice-2"], edit: data => data.UnlockedJuiceSlots = 2);

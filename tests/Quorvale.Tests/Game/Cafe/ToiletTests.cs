@@ -26,6 +26,28 @@ public class ToiletTests
     }
 
     [Fact]
+    public void Guests_from_the_courtyard_go_round_the_kitchen_to_the_restrooms()
+    {
+        using var cafe = TestCafe.Start(owning: ["takht-2", "toilet-1", "toilet-cleaner"]);
+        var (fromCourtyard, arrived, inKitchen) = (new HashSet<DineInCustomer>(), 0, new List<string>());
+        cafe.AfterFrame += () =>
+        {
+            foreach (var guest in cafe.All<DineInCustomer>())
+            {
+                var at = guest.Node.Position.OnFloor();
+                if (Rooms.Kitchen.Contains(at)) inKitchen.Add($"{guest.Node.Name} at {at}");
+                if (guest.AssignedSeat?.SeatTransform.Position.OnFloor() is { } seat) _ = Rooms.Courtyard.Contains(seat) ? fromCourtyard.Add(guest) : fromCourtyard.Remove(guest);
+                else if (Rooms.Restrooms.Contains(at) && fromCourtyard.Remove(guest)) arrived++;
+            }
+        };
+
+        new Bot(cafe).PlayFor(seconds: 400);
+
+        Assert.True(arrived > 1, $"{arrived} went from the courtyard to the restrooms");
+        Assert.Empty(inKitchen.Distinct());
+    }
+
+    [Fact]
     public void A_visitor_who_vanishes_or_cannot_walk_does_not_block_the_cabin()
     {
         using var cafe = Restrooms(out var cabin);

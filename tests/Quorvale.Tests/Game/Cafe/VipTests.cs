@@ -86,6 +86,20 @@ public class VipTests
         Assert.Equal(650, table.TableMoneyStack!.StoredMoney);
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1600, 900)]
+    public void The_offer_leaves_the_vip_and_its_crown_in_sight(int width, int height)
+    {
+        using var cafe = TestCafe.Start(owning: ["table-2"]);
+        cafe.App.ScreenSize = new(width, height);
+        var vip = MeetTheVip(cafe).Node.Position;
+        var card = (Widget)UIManager.Instance!.VipPanel!;
+
+        Assert.True(card.IsActive);
+        Assert.All([0.2f, 1, 1.8f, 3.5f], rise => Assert.False(card.ScreenRect.Contains(Camera.Main!.ToScreen(vip.Raised(rise))), $"{rise} m up is hidden"));
+    }
+
     private static VIPInteractable MeetTheVip(TestCafe cafe, double seconds = 301)
     {
         var spot = cafe.The<VIPCustomerSpawner>().VipWaitPoint;
