@@ -65,7 +65,6 @@ public partial class BasicBirthdayRoomGameplay : SavedComponent
         // A party that was interrupted is not resumed: it counts as having ended just now.
         _nextEventUnixSeconds = saved.EventWasActive ? In(party.EventCooldown) : Math.Max(Now, saved.NextEventUnixSeconds);
         (CompletedEvents, State) = (Math.Max(0, saved.CompletedEvents), BirthdayActivityState.Idle);
-        RewardMoneyStack?.RestoreStoredMoney(saved.StoredReward, MoneyStack.NoCap);
     }
 
     protected override void Capture(GameData data)
@@ -74,7 +73,6 @@ public partial class BasicBirthdayRoomGameplay : SavedComponent
         var saved = data.BirthdayRooms.FindOrAddRecord(record => record.RoomUnlockId == id);
         (saved.RoomUnlockId, saved.CompletedEvents) = (id, CompletedEvents);
         (saved.NextEventUnixSeconds, saved.EventWasActive) = (_nextEventUnixSeconds, IsEventRunning);
-        saved.StoredReward = RewardMoneyStack?.StoredMoney ?? 0;
     }
 
     private static long In(float seconds) => Now + (int)MathF.Ceiling(seconds);

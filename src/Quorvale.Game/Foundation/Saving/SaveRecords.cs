@@ -97,9 +97,6 @@ public sealed class BirthdayRoomSaveState
     public int CompletedEvents;
     public long NextEventUnixSeconds;
     public bool EventWasActive;
-
-    /// <summary>The rewards on the room's pile that the player has not collected; older saves have none.</summary>
-    public float StoredReward;
 }
 
 public sealed class ActiveBoostSaveState

@@ -49,11 +49,8 @@ internal static class ForeignSave
             (toilet.CompletedUses, toilet.UsesRemaining, toilet.StoredMoney) =
                 (Pieces(toilet.CompletedUses), Pieces(toilet.UsesRemaining), Amount(toilet.StoredMoney));
         });
-        MendRecords(data.BirthdayRooms, room =>
-        {
-            (room.CompletedEvents, room.NextEventUnixSeconds) = (Level(room.CompletedEvents), Moment(room.NextEventUnixSeconds));
-            room.StoredReward = Amount(room.StoredReward);
-        });
+        MendRecords(data.BirthdayRooms,
+            room => (room.CompletedEvents, room.NextEventUnixSeconds) = (Level(room.CompletedEvents), Moment(room.NextEventUnixSeconds)));
     }
 
     private static int Pieces(int count) => Math.Clamp(count, 0, MostPieces);

@@ -67,25 +67,6 @@ public class BirthdayPartyTests
         cafe.Await(() => party.IsEventRunning, seconds: 7);
     }
 
-    [Fact]
-    public void A_reward_that_is_left_on_the_pile_is_still_there_after_a_restart()
-    {
-        using var cafe = Hosting(BirthdayRoomTier.Basic);
-        ServeCake(cafe, Party(cafe, BirthdayRoomTier.Basic));
-        cafe.Await(() => Party(cafe, BirthdayRoomTier.Basic).State == Cooldown);
-
-        cafe.Restart(secondsAway: 600);
-
-        var pile = Party(cafe, BirthdayRoomTier.Basic).RewardMoneyStack!;
-        Assert.Equal((500f, 0), (pile.StoredMoney, cafe.Money));
-        cafe.StandAt(pile.Node).Await(() => cafe.Money == 500);
-        cafe.Restart();
-        Assert.Equal((0f, 500), (Party(cafe, BirthdayRoomTier.Basic).RewardMoneyStack!.StoredMoney, cafe.Money));
-
-        // What was saved before rooms kept their piles.
-        Assert.Equal(0, SaveJson.Parse("""{"BirthdayRooms":[{"RoomUnlockId":"BirthdayRoom.Basic","CompletedEvents":2}]}""")!.BirthdayRooms[0].StoredReward);
-    }
-
     [Theory]
     [InlineData(null, 5)]
     [InlineData(-500, 0)]
