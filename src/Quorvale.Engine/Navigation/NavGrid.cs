@@ -23,7 +23,7 @@ public sealed class NavGrid
         Rows = (int)(area.Height / CellSize);
         _regions = new short[Columns * Rows];
         _costs = new float[Columns * Rows];
-        Array.Fill(_costs, 1);
+        ClearCosts();
     }
 
     internal int Columns { get; }
@@ -89,6 +89,8 @@ public sealed class NavGrid
 
     /// <summary>How many times its length a step onto the cell counts for an agent that heeds costs.</summary>
     internal float CostOf(int cell) => _costs[cell];
+
+    internal void ClearCosts() => Array.Fill(_costs, 1);
 
     /// <summary>Costs do not add up where areas overlap: the highest counts.</summary>
     internal void AddCost(Rect area, float cost)

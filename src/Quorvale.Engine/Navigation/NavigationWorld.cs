@@ -21,6 +21,8 @@ public sealed class NavCost : Component
     protected internal override int ExecutionOrder => -999;
 
     protected override void OnCreated() => App.Navigation.AddCost(Area, Cost);
+
+    protected override void OnDestroyed() => App.Navigation.RemoveCost(Area, Cost);
 }
 
 public sealed class NavigationWorld
@@ -77,6 +79,14 @@ public sealed class NavigationWorld
     {
         _costs.Add((area, cost));
         _grid.AddCost(area, cost);
+    }
+
+    /// <summary>A scene that is left takes its costly floor with it, and a scene loaded anew brings its own again.</summary>
+    internal void RemoveCost(Rect area, float cost)
+    {
+        if (!_costs.Remove((area, cost))) return;
+        _grid.ClearCosts();
+        foreach (var (costly, other) in _costs) _grid.AddCost(costly, other);
     }
 
     internal void Advance(float seconds)
