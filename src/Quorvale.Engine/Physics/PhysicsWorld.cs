@@ -14,10 +14,6 @@ public sealed class PhysicsWorld
     /// <summary>Changes whenever an obstacle comes, goes or moves.</summary>
     internal int ObstacleVersion { get; private set; }
 
-    /// <summary>The colliders that touch a patch of floor.</summary>
-    public List<Collider> Overlap(Rect area) =>
-        Colliders.FindAll(collider => new Footprint(area, 0).DistanceTo(collider.Node.Position.OnFloor()) < collider.Radius);
-
     /// <summary>The solid thing, else the trigger, that stands where a ray meets the floor.</summary>
     public FloorShape? Raycast(Ray ray)
     {

@@ -11,9 +11,6 @@ public static class Tweening
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds) =>
         node.From(() => node.LocalScale, seconds, (from, t) => node.LocalScale = Vector3.Lerp(from, scale, t));
 
-    public static Tween MoveTo(this Node node, Vector3 position, float seconds) =>
-        node.From(() => node.Position, seconds, (from, t) => node.Position = Vector3.Lerp(from, position, t));
-
     public static Tween MoveLocallyTo(this Node node, Vector3 position, float seconds) =>
         node.From(() => node.LocalPosition, seconds, (from, t) => node.LocalPosition = Vector3.Lerp(from, position, t));
 
