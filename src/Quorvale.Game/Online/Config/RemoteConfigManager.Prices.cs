@@ -17,6 +17,15 @@ public sealed partial class RemoteConfigManager
         return isInForce ? Math.Min(change.DiscountPercent, LargestDiscount) : 0;
     }
 
+    /// <summary>When the item's discount next begins or ends, in server milliseconds; null when its price no longer changes by itself.</summary>
+    public static long? NextDiscountChangeMs(ShopItemData? item)
+    {
+        if (item is not { IsRealMoney: false } || Find(item) is not { DiscountPercent: > 0 } change) return null;
+        var now = ServerNowMs();
+        if (change.DiscountStart > now) return change.DiscountStart;
+        return change.DiscountEnd >= now ? change.DiscountEnd + 1 : null;
+    }
+
     public static int GetFinalGemCost(ShopItemData? item)
     {
         var (cost, percent) = (GetBaseGemCost(item), GetActiveDiscountPercent(item));
