@@ -46,7 +46,7 @@ internal static class FriendsScreen
     {
         var earnings = Patch(Beige, 34).At(Anchor.Center).Sized(320, 68)
             .Holding(Datum("Value", 36, out var value).Filling(20, 0, 90, 0), Picture(Icons.Cash, 76).At(Anchor.Right, -46));
-        var root = ListRow(Portrait(104, out var picture), Datum("Name", 42, out var name, align: TextAlign.Right).Flexible(), earnings);
+        var root = ListRow(Portrait(104, out var picture), Datum("Name", 42, out var name, align: TextAlign.Right, isPlayerName: true).Flexible(), earnings);
         return new PlayerRow(Tall(root), picture, name, value);
     }
 
@@ -54,7 +54,7 @@ internal static class FriendsScreen
     {
         var root = ListRow(
             Portrait(104, out var picture),
-            Column(-6, Datum("Name", 42, out var name, align: TextAlign.Right).Wide(),
+            Column(-6, Datum("Name", 42, out var name, align: TextAlign.Right, isPlayerName: true).Wide(),
                 Datum("Value", 28, out var value, Green, align: TextAlign.Right).Wide()).Flexible(),
             Button("قبول", null, out var accept).Named("AcceptButton").Sized(170, 92),
             Button("رد", null, out var reject, Red).Named("RejectButton").Sized(120, 92));
@@ -70,12 +70,12 @@ internal static class FriendsScreen
             Picture(Products.Cake.Icon, 170).At(Anchor.Center, 350, -20),
             Picture(Products.Tea.Icon, 140).At(Anchor.Center, 260, -55),
             Portrait(350, out var picture).At(Anchor.Top, y: -220),
-            Datum("Name", 66, out var name, on: Turquoise).At(Anchor.Bottom, y: 148).Wide(40),
+            Datum("Name", 66, out var name, on: Turquoise, isPlayerName: true).At(Anchor.Bottom, y: 148).Wide(40),
             Patch(Ink.Faded(0.45f), 36).Docked(Anchor.Bottom).Sized(0, 84).Wide().Holding(Remark("Hint", 34, 84, out var hint, White).Wide(24)),
             RoundButton("Back", SocialIcons.Back, Brown, 96, out var back).Docked(Anchor.TopRight, -18, -18));
         var stats = Patch(Beige, 36).At(Anchor.Center).Sized(0, 290).Wide().Holding(
             new Widget("Stats").Filling(30, 10, 30, 10)
-                .With(new Label { Font = Bold, FontSize = 44, Color = Ink, KeepsLatinDigits = true, LineSpacing = 1.85f }));
+                .With(new Label { Font = Bold, FontSize = 44, Color = Ink, LineSpacing = 1.85f }));
         var page = Column(
             20,
             banner,
