@@ -55,7 +55,7 @@ public static class InboxScreen
                 new Widget("Date").Sized(250, 50).With(date)).Wide(),
             Paragraph("", out var body, 36),
             reward,
-            Button("", null, out var action, out var actionLabel).Named("ActionButton").At(Anchor.Left).Sized(360, 100));
+            Button("", Icons.Check, out var action, out var actionLabel).Named("ActionButton").At(Anchor.Left).Sized(360, 100));
         card.ClipsChildren = true;
         return card.Attach(new MessageCard
         {

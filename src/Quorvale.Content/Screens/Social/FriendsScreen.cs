@@ -56,8 +56,8 @@ internal static class FriendsScreen
             Portrait(104, out var picture),
             Column(-6, Datum("Name", 42, out var name, align: TextAlign.Right, isPlayerName: true).Wide(),
                 Datum("Value", 28, out var value, Green, align: TextAlign.Right).Wide()).Flexible(),
-            Button("قبول", null, out var accept).Named("AcceptButton").Sized(170, 92),
-            Button("رد", null, out var reject, Red).Named("RejectButton").Sized(120, 92));
+            Button("قبول", Icons.Check, out var accept).Named("AcceptButton").Sized(210, 92),
+            Button("رد", Icons.Cross, out var reject, Red).Named("RejectButton").Sized(160, 92));
         return new RequestRow(new PlayerRow(Tall(root), picture, name, value), accept, reject);
     }
 
