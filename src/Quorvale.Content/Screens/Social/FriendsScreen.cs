@@ -65,17 +65,18 @@ internal static class FriendsScreen
 
     private static CafeCard Card()
     {
+        // The strips behind the hint and the figures are their labels' own, so they go with them while a card has only a name.
+        var hint = new Label { Font = Bold, FontSize = 34, Color = White, Wraps = true };
+        var figures = new Label { Font = Bold, FontSize = 44, Color = Ink, LineSpacing = 1.85f };
         var banner = new Widget("Banner").Sized(Width, BannerHeight).With(new Image(Banner)).Holding(
             Picture(Icons.Samovar, 250).At(Anchor.Center, -315, 0),
             Picture(Products.Cake.Icon, 170).At(Anchor.Center, 350, -20),
             Picture(Products.Tea.Icon, 140).At(Anchor.Center, 260, -55),
             Portrait(350, out var picture).At(Anchor.Top, y: -220),
             Datum("Name", 66, out var name, on: Turquoise, isPlayerName: true).At(Anchor.Bottom, y: 148).Wide(40),
-            Patch(Ink.Faded(0.45f), 36).Docked(Anchor.Bottom).Sized(0, 84).Wide().Holding(Remark("Hint", 34, 84, out var hint, White).Wide(24)),
+            Patch(Ink.Faded(0.45f), 36).Named("Hint").Docked(Anchor.Bottom).Sized(0, 84).Wide().With(hint),
             RoundButton("Back", SocialIcons.Back, Brown, 96, out var back).Docked(Anchor.TopRight, -18, -18));
-        var stats = Patch(Beige, 36).At(Anchor.Center).Sized(0, 290).Wide().Holding(
-            new Widget("Stats").Filling(30, 10, 30, 10)
-                .With(new Label { Font = Bold, FontSize = 44, Color = Ink, LineSpacing = 1.85f }));
+        var stats = Patch(Beige, 36).Named("Stats").At(Anchor.Center).Sized(0, 290).Wide().With(figures);
         var page = Column(
             20,
             banner,
@@ -94,7 +95,7 @@ internal static class FriendsScreen
             Picture = picture,
             Name = name,
             Hint = hint,
-            Stats = stats.GetInChildren<Label>()!,
+            Stats = figures,
             Status = status,
             LikeButton = like,
             LikeLabel = likeLabel,
