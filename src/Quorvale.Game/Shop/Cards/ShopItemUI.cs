@@ -6,7 +6,6 @@ namespace Quorvale.UI;
 public sealed class ShopItemUI : Component
 {
     private Routine? _soldSequence;
-    private int _shownDiscount;
 
     public required ShopItemData ItemData { get; init; }
     public required Label TitleText { get; init; }
@@ -43,7 +42,7 @@ public sealed class ShopItemUI : Component
 
     public void RefreshPrice()
     {
-        var discount = _shownDiscount = RemoteConfigManager.GetActiveDiscountPercent(ItemData);
+        var discount = RemoteConfigManager.GetActiveDiscountPercent(ItemData);
         PriceText.Text = ShopManager.PriceTextOf(ItemData);
         OldPriceText?.Text = $"{RemoteConfigManager.GetBaseGemCost(ItemData)}";
         OldPriceText?.Node.IsActive = discount > 0;
@@ -63,7 +62,7 @@ public sealed class ShopItemUI : Component
         ListenWhileEnabled(ShopManager.Instance?.OnOneTimeItemPurchased, HandlePurchased);
         RefreshPrice();
         RefreshPurchasedState();
-        if (RemoteConfigManager.NextDiscountChangeMs(ItemData) is not null) StartRoutine(FollowDiscount());
+        if (RemoteConfigManager.NextDiscountChangeMs(ItemData) is not null) StartRoutine(RemoteConfigManager.FollowDiscount(ItemData, RefreshDiscount));
     }
 
     protected override void OnStarted()
@@ -84,15 +83,10 @@ public sealed class ShopItemUI : Component
         else _soldSequence = StartRoutine(SoldSequence());
     }
 
-    /// <summary>A discount that begins or ends while the shop is open shows at once, as it is what a purchase would charge.</summary>
-    private IEnumerable<Wait> FollowDiscount()
+    /// <summary>A discount that begins or ends while the shop is open shows at once.</summary>
+    private void RefreshDiscount()
     {
-        // The clock may be set while it waits, so it looks again every second rather than sleeping until the change.
-        while (RemoteConfigManager.NextDiscountChangeMs(ItemData) is { } change)
-        {
-            yield return Wait.RealSeconds(Math.Clamp((change - RemoteConfigManager.ServerNowMs()) / 1000f, 0, 1));
-            if (RemoteConfigManager.GetActiveDiscountPercent(ItemData) != _shownDiscount && !IsExiting) RefreshPrice();
-        }
+        if (!IsExiting) RefreshPrice();
     }
 
     private IEnumerable<Wait> SoldSequence()

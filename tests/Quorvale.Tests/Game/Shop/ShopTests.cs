@@ -4,7 +4,7 @@ namespace Quorvale.Tests;
 
 public class ShopTests
 {
-    private const int Purse = 1000;
+    internal const int Purse = 1000;
 
     public static TheoryData<string> Catalogue => [.. ShopItems.All.Select(item => item.ProductId)];
 
