@@ -15,6 +15,9 @@ public static class Icons
     public static readonly Sprite Cross = Strokes("M26 26L74 74M74 26L26 74", 19);
     public static readonly Sprite Menu = Strokes("M22 27H78M22 50H78M22 73H78", 14);
     public static readonly Sprite Check = Strokes("M20 52L42 74L80 28", 17);
+
+    /// <summary>Points the way that Persian reads, onward.</summary>
+    public static readonly Sprite Onward = Strokes("M84 50H18M46 22L16 50L46 78", 15);
     public static readonly Sprite Info = Strokes("M50 8A42 42 0 1 0 50.01 8M50 47V72M50 29V30", 11);
     public static readonly Sprite Globe = Strokes("M50 9A41 41 0 1 0 50.01 9M50 9C24 32 24 68 50 91C76 68 76 32 50 9M10 50H90", 8);
     public static readonly Sprite Mail = Strokes("M12 24H88V78H12ZM14 27L50 57L86 27", 9);

@@ -26,9 +26,12 @@ public static class UpgradeScreen
         var tab = Button("کارکنان", Trades.Chef.Portrait, out var workersTab).Sized(900, 100);
         var rows = Column(12);
 
-        // The note lies where the first row will, and shows for as long as there is none to cover it.
-        var note = Paragraph("هنوز کسی را استخدام نکرده‌ای.\nروی کاشی بنفشِ هر کارمند بایست تا به کافه بیاید.", 36, TextAlign.Center)
-            .Docked(Anchor.Top, y: -56).Wide(40);
+        // The note lies where the first row will, and shows for as long as there is none to cover it: no taller than a row.
+        var note = Row(
+                24,
+                Picture(Icons.Circle, 168, Sand).Holding(Picture(Trades.Waiter.Portrait, 150)),
+                Paragraph("هنوز کسی را استخدام نکرده‌ای.\nروی کاشی بنفشِ هر کارمند بایست تا به کافه بیاید.", 36, TextAlign.Start).Flexible())
+            .Docked(Anchor.Top, y: -36).Wide(28);
         var list = Group("Workers", note, Scrolling(rows).Filling()).Filling(0, 124, 0, 0);
         var window = Window("ارتقا", Arrow, Group("Tabs", tab.Docked(Anchor.Top, y: -6), list).Filling(), out var close).Named("UpgradeMenu").With(
             new UpgradeTabManager { WorkersPanel = list, WorkersTabButton = workersTab },

@@ -9,6 +9,7 @@ public class TextTests
     [InlineData("1,250 سکه و 40%", "۱,۲۵۰ سکه و ۴۰%")]
     [InlineData("کاربر ali_77 با 1.5K", "کاربر ali_77 با 1.5K")]
     [InlineData("a@b2.ir 3", "a@b2.ir ۳")]
+    [InlineData("x50 و x 2000 و x2abc", "x۵۰ و x ۲۰۰۰ و x2abc")]
     public void Digits_turn_Persian_unless_they_belong_to_a_Latin_word(string text, string shown) => Assert.Equal(shown, PersianDigits.Apply(text));
 
     [Theory]

@@ -3,7 +3,7 @@ using static Quorvale.UI.AccountPanel;
 
 namespace Quorvale.Playtest;
 
-/// <summary>The start prompts, the account window, the inbox and the update gate, against a real server.</summary>
+/// <summary>The start prompts, the account window and its password reset, the inbox and the update gate, against a real server.</summary>
 internal static class AccountTour
 {
     public static void Accounts(HeadlessGame game, Photographer camera)
@@ -20,6 +20,8 @@ internal static class AccountTour
         Take("account-offer");
         game.Submit(Mode.Login, "shirin_77");
         Take("account-login-refused");
+        game.Submit(Mode.Reset, "shirin_77", "H24R-H5T2-ET44-A7XN");
+        Take("account-reset-refused");
         var form = game.Submit(Mode.Register, "shirin_77", "shirin@quorvale.example");
         Take("account-recovery-code");
         game.Hands.Click(form.RecoveryDoneButton.Widget);

@@ -51,6 +51,10 @@ internal static class SocialTour
         game.Hands.Drag(new(400, 400), new(200, 520));
         camera.Take(game, "visit");
         camera.Take(game.Tap("BackButton", "Menu"), "home-again");
+        game.Tap("Menu").Search("sara");
+        camera.Take(game, "cafe-card-own");
+        game.Search("nobody_here");
+        camera.Take(game, "friends-not-found");
         idle.Machine.Errors.AddRange(game.Machine.Errors);
     }
 

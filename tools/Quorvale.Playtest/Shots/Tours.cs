@@ -24,8 +24,6 @@ internal static class Tours
         ShopTour.ShopRewards,
         CharacterTour.CharacterRoom,
         CharacterTour.Wardrobes,
-        StaffTour.Growth,
-        StaffTour.AtWork,
     ];
 
     private static void Screens(HeadlessGame game, Photographer camera)

@@ -46,7 +46,7 @@ public static class InboxScreen
 
     private static MessageCard Card()
     {
-        var date = new Label { Font = Bold, FontSize = 28, Color = Brown, Align = TextAlign.Left, KeepsLatinDigits = true };
+        var date = new Label { Font = Bold, FontSize = 28, Color = Brown, Align = TextAlign.Left };
         var reward = new Widget("Reward") { FitsHeight = true }.Wide()
             .With(new Image(Rounded(26)) { Color = Saffron.Lighter(0.62f) }, new StackLayout { IsRow = true, Spacing = 16, Padding = new(20, 12) })
             .Holding(Picture(Icons.Gift, 84), Paragraph("", out var rewardText, 38).Flexible());
@@ -55,7 +55,7 @@ public static class InboxScreen
                 new Widget("Date").Sized(250, 50).With(date)).Wide(),
             Paragraph("", out var body, 36),
             reward,
-            Button("", null, out var action, out var actionLabel).Named("ActionButton").At(Anchor.Left).Sized(360, 100));
+            Button("", Icons.Check, out var action, out var actionLabel).Named("ActionButton").At(Anchor.Left).Sized(360, 100));
         card.ClipsChildren = true;
         return card.Attach(new MessageCard
         {

@@ -20,7 +20,7 @@ public static class RewardScreens
             Heading("", 96, out var kind, on: Plum).At(Anchor.Center, y: 690),
             Heading("", 88, out var name, on: Ink).At(Anchor.Center, y: -380),
             Heading("", 46, out var tag, on: Plum).At(Anchor.Center, y: -490),
-            Row(32, Button("انتخاب", Icons.Check, out var equip), Button("ادامه", null, out var next, PadLevel)).At(Anchor.Center, y: -670));
+            Row(32, Button("انتخاب", Icons.Check, out var equip), Button("ادامه", Icons.Onward, out var next, PadLevel)).At(Anchor.Center, y: -670));
         var preview = new Widget("Character").At(Anchor.Center, y: 140).Sized(1000, 1000).Attach(new RawImage());
         var character = Group("CharacterCard", preview.Node, info);
         var remaining = Plate(Paper, 30, 10).Named("Remaining").At(Anchor.Center, 390, -820).Sized(190, 130)

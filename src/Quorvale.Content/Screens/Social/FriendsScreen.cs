@@ -46,7 +46,7 @@ internal static class FriendsScreen
     {
         var earnings = Patch(Beige, 34).At(Anchor.Center).Sized(320, 68)
             .Holding(Datum("Value", 36, out var value).Filling(20, 0, 90, 0), Picture(Icons.Cash, 76).At(Anchor.Right, -46));
-        var root = ListRow(Portrait(104, out var picture), Datum("Name", 42, out var name, align: TextAlign.Right).Flexible(), earnings);
+        var root = ListRow(Portrait(104, out var picture), Datum("Name", 42, out var name, align: TextAlign.Right, isPlayerName: true).Flexible(), earnings);
         return new PlayerRow(Tall(root), picture, name, value);
     }
 
@@ -54,10 +54,10 @@ internal static class FriendsScreen
     {
         var root = ListRow(
             Portrait(104, out var picture),
-            Column(-6, Datum("Name", 42, out var name, align: TextAlign.Right).Wide(),
+            Column(-6, Datum("Name", 42, out var name, align: TextAlign.Right, isPlayerName: true).Wide(),
                 Datum("Value", 28, out var value, Green, align: TextAlign.Right).Wide()).Flexible(),
-            Button("قبول", null, out var accept).Named("AcceptButton").Sized(170, 92),
-            Button("رد", null, out var reject, Red).Named("RejectButton").Sized(120, 92));
+            Button("قبول", Icons.Check, out var accept).Named("AcceptButton").Sized(210, 92),
+            Button("رد", Icons.Cross, out var reject, Red).Named("RejectButton").Sized(160, 92));
         return new RequestRow(new PlayerRow(Tall(root), picture, name, value), accept, reject);
     }
 
@@ -65,17 +65,18 @@ internal static class FriendsScreen
 
     private static CafeCard Card()
     {
+        // The strips behind the hint and the figures are their labels' own, so they go with them while a card has only a name.
+        var hint = new Label { Font = Bold, FontSize = 34, Color = White, Wraps = true };
+        var figures = new Label { Font = Bold, FontSize = 44, Color = Ink, LineSpacing = 1.85f };
         var banner = new Widget("Banner").Sized(Width, BannerHeight).With(new Image(Banner)).Holding(
             Picture(Icons.Samovar, 250).At(Anchor.Center, -315, 0),
             Picture(Products.Cake.Icon, 170).At(Anchor.Center, 350, -20),
             Picture(Products.Tea.Icon, 140).At(Anchor.Center, 260, -55),
             Portrait(350, out var picture).At(Anchor.Top, y: -220),
-            Datum("Name", 66, out var name, on: Turquoise).At(Anchor.Bottom, y: 148).Wide(40),
-            Patch(Ink.Faded(0.45f), 36).Docked(Anchor.Bottom).Sized(0, 84).Wide().Holding(Remark("Hint", 34, 84, out var hint, White).Wide(24)),
+            Datum("Name", 66, out var name, on: Turquoise, isPlayerName: true).At(Anchor.Bottom, y: 148).Wide(40),
+            Patch(Ink.Faded(0.45f), 36).Named("Hint").Docked(Anchor.Bottom).Sized(0, 84).Wide().With(hint),
             RoundButton("Back", SocialIcons.Back, Brown, 96, out var back).Docked(Anchor.TopRight, -18, -18));
-        var stats = Patch(Beige, 36).At(Anchor.Center).Sized(0, 290).Wide().Holding(
-            new Widget("Stats").Filling(30, 10, 30, 10)
-                .With(new Label { Font = Bold, FontSize = 44, Color = Ink, KeepsLatinDigits = true, LineSpacing = 1.85f }));
+        var stats = Patch(Beige, 36).Named("Stats").At(Anchor.Center).Sized(0, 290).Wide().With(figures);
         var page = Column(
             20,
             banner,
@@ -94,7 +95,7 @@ internal static class FriendsScreen
             Picture = picture,
             Name = name,
             Hint = hint,
-            Stats = stats.GetInChildren<Label>()!,
+            Stats = figures,
             Status = status,
             LikeButton = like,
             LikeLabel = likeLabel,

@@ -82,7 +82,7 @@ internal static class LeaderboardScreen
         if (index == 0) portrait.Add(new Widget("Crown").At(Anchor.Top, y: 32).Sized(120, 90).With(new Image(SocialIcons.Crown)));
 
         var root = new Widget($"Place{index + 1}").Docked(Anchor.Bottom, step.X).Sized(StepWidth, step.Height + 64 + step.PortraitSize).With(new Button())
-            .Holding(block, portrait, Datum("Name", 36, out var name, on: Lapis).At(Anchor.Bottom, y: step.Height + 32).Wide(4));
+            .Holding(block, portrait, Datum("Name", 36, out var name, on: Lapis, isPlayerName: true).At(Anchor.Bottom, y: step.Height + 32).Wide(4));
         return new PodiumPlace(new RankRow(new PlayerRow(root, picture, name, value), rank), prizes);
     }
 
@@ -111,7 +111,7 @@ internal static class LeaderboardScreen
             14,
             Datum("Rank", 50, out var rank, on is null ? Brown : White, on).Sized(84, 76),
             Portrait(96, out var picture),
-            Datum("Name", 40, out var name, on: on, align: TextAlign.Right).Flexible(),
+            Datum("Name", 40, out var name, on: on, align: TextAlign.Right, isPlayerName: true).Flexible(),
             Patch(pill, 32).At(Anchor.Center).Sized(320, 64).Holding(Datum("Value", 34, out var value, on is null ? Ink : White).Filling(18, 0, 18, 0)));
         var root = backing(contents.Filling(24, 4, 14, 12)).At(Anchor.Center).Sized(0, 116).Wide();
         return new RankRow(new PlayerRow(root, picture, name, value), rank);

@@ -21,8 +21,10 @@ internal static class SocialWidgets
         return portrait;
     }
 
-    /// <summary>A name or a number from the backend. It keeps its digits as they are, and shrinks to the room that it is given.</summary>
-    public static Widget Datum(string name, float size, out Label label, Color? color = null, Color? on = null, TextAlign align = TextAlign.Center) =>
+    /// <summary>A name or a number from the backend, which shrinks to the room that it is given. A player's name keeps its digits as
+    /// they were typed; ranks, scores and amounts are written in Persian digits, like every other number in the game.</summary>
+    public static Widget Datum(
+        string name, float size, out Label label, Color? color = null, Color? on = null, TextAlign align = TextAlign.Center, bool isPlayerName = false) =>
         new Widget(name).Sized(0, size * 1.5f).With(label = new Label
         {
             Font = Black,
@@ -30,7 +32,7 @@ internal static class SocialWidgets
             Color = color ?? (on is null ? Ink : White),
             Contour = on?.Darker(0.5f),
             Align = align,
-            KeepsLatinDigits = true,
+            KeepsLatinDigits = isPlayerName,
         });
 
     /// <summary>A sentence across its parent, which wraps and shrinks within a fixed height.</summary>

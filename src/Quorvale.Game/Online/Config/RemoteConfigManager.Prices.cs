@@ -17,6 +17,31 @@ public sealed partial class RemoteConfigManager
         return isInForce ? Math.Min(change.DiscountPercent, LargestDiscount) : 0;
     }
 
+    /// <summary>When the item's discount next begins or ends, in server milliseconds; null when its price no longer changes by itself.</summary>
+    public static long? NextDiscountChangeMs(ShopItemData? item)
+    {
+        if (item is not { IsRealMoney: false } || Find(item) is not { DiscountPercent: > 0 } change) return null;
+        var now = ServerNowMs();
+        if (change.DiscountStart > now) return change.DiscountStart;
+        return change.DiscountEnd >= now ? change.DiscountEnd + 1 : null;
+    }
+
+    /// <summary>
+    /// A routine that calls <paramref name="changed"/> whenever the item's discount begins or ends, so that what shows its
+    /// price shows what a purchase would charge. The clock may be set meanwhile, so it looks again every second.
+    /// </summary>
+    public static IEnumerable<Wait> FollowDiscount(ShopItemData item, Action changed)
+    {
+        var percent = GetActiveDiscountPercent(item);
+        while (NextDiscountChangeMs(item) is { } change)
+        {
+            yield return Wait.RealSeconds(Math.Clamp((change - ServerNowMs()) / 1000f, 0, 1));
+            if (GetActiveDiscountPercent(item) == percent) continue;
+            percent = GetActiveDiscountPercent(item);
+            changed();
+        }
+    }
+
     public static int GetFinalGemCost(ShopItemData? item)
     {
         var (cost, percent) = (GetBaseGemCost(item), GetActiveDiscountPercent(item));

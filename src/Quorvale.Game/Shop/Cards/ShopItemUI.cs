@@ -62,6 +62,7 @@ public sealed class ShopItemUI : Component
         ListenWhileEnabled(ShopManager.Instance?.OnOneTimeItemPurchased, HandlePurchased);
         RefreshPrice();
         RefreshPurchasedState();
+        if (RemoteConfigManager.NextDiscountChangeMs(ItemData) is not null) StartRoutine(RemoteConfigManager.FollowDiscount(ItemData, RefreshDiscount));
     }
 
     protected override void OnStarted()
@@ -80,6 +81,12 @@ public sealed class ShopItemUI : Component
         if (bought.ProductId != ItemData.ProductId && !(ItemData.IsStandaloneAdRemovePack && bought.RemovesAds)) return;
         if (IsExiting) Node.IsActive = false;
         else _soldSequence = StartRoutine(SoldSequence());
+    }
+
+    /// <summary>A discount that begins or ends while the shop is open shows at once.</summary>
+    private void RefreshDiscount()
+    {
+        if (!IsExiting) RefreshPrice();
     }
 
     private IEnumerable<Wait> SoldSequence()

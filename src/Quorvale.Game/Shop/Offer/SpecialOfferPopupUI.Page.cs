@@ -5,6 +5,7 @@ public sealed partial class SpecialOfferPopupUI
 {
     private readonly List<Node> _spawnedIcons = [];
     private ShopItemData? _shownPack;
+    private Routine? _priceFollower;
 
     /// <summary>Fades out and in again between two tabs.</summary>
     public required Widget ContentGroup { get; init; }
@@ -36,6 +37,8 @@ public sealed partial class SpecialOfferPopupUI
         _shownPack = pack;
         (TitleText.Text, SubtitleText.Text, HeroImage.Sprite) = (pack.Title, pack.Subtitle, pack.HeroImage ?? pack.Icon);
         (PriceText.Text, GemIcon.IsActive) = (ShopManager.PriceTextOf(pack), !pack.IsRealMoney);
+        _priceFollower?.Stop();
+        _priceFollower = StartRoutine(RemoteConfigManager.FollowDiscount(pack, () => PriceText.Text = ShopManager.PriceTextOf(pack)));
         (SoldLabel.IsActive, BuyButton.IsInteractable) = (IsSold(pack), !IsSold(pack));
         if (IsSold(pack)) StopPulses();
         else PulseBuyButton();

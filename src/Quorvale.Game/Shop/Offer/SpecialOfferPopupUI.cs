@@ -36,6 +36,7 @@ public sealed partial class SpecialOfferPopupUI : Component
     public void Close()
     {
         (_isFollowingPurchases, Root.CatchesPointer) = (false, false);
+        _priceFollower?.Stop();
         ContentGroup.KillTweens();
         ShowCharacters([]);
         StopPulses();

@@ -25,10 +25,11 @@ public sealed class CafeCard
     /// <summary>On one's own card: sends the cafe anew.</summary>
     public required Button PhotoButton { get; init; }
 
-    /// <summary>A card that has only a name on it so far.</summary>
+    /// <summary>A card that has only a name on it so far. Its figures and hint are hidden, not left as empty boxes.</summary>
     public void ShowBlank(string username, string status)
     {
         (Root.IsActive, Name.Text, Stats.Text, Hint.Text, Status.Text) = (true, ForeignText.Line(username), "", "", status);
+        Stats.Node.IsActive = Hint.Node.IsActive = false;
         Picture.Show(null, null);
         LikeButton.Node.IsActive = FriendButton.Node.IsActive = EnterButton.Node.IsActive = PhotoButton.Node.IsActive = false;
     }
@@ -39,6 +40,7 @@ public sealed class CafeCard
         Picture.Show(cafe.AvatarId, cafe.FrameId);
         Stats.Text = $"کل درآمد: {FormatNumber(cafe.TotalEarned)}\nمشتری‌های سرو شده: {FormatNumber(cafe.CustomersServed)}\n"
             + $"بازدیدها: {FormatNumber(cafe.Visits)}   |   لایک‌ها: {FormatNumber(cafe.Likes)}";
+        Stats.Node.IsActive = Hint.Node.IsActive = true;
         Hint.Text = cafe.HasSnapshot ? "برای دیدن کافه، دکمه‌ی «ورود به کافه» رو بزن." : "این بازیکن هنوز کافه‌اش رو آماده نکرده.";
 
         LikeButton.Node.IsActive = FriendButton.Node.IsActive = EnterButton.Node.IsActive = !cafe.IsMe;

@@ -4,7 +4,7 @@ namespace Quorvale.Tests;
 
 public class ShopTests
 {
-    private const int Purse = 1000;
+    internal const int Purse = 1000;
 
     public static TheoryData<string> Catalogue => [.. ShopItems.All.Select(item => item.ProductId)];
 
@@ -89,6 +89,26 @@ public class ShopTests
             var card = cafe.Card(item);
             return (card.PriceText.Text, card.OldPriceText!.IsRunning ? card.OldPriceText.Text : null, card.TagText.Text);
         }
+    }
+
+    [Fact]
+    public void A_discount_that_ends_or_begins_while_the_shop_is_open_shows_on_its_card_at_once()
+    {
+        using var cafe = Shopper();
+        var (ending, beginning) = (ShopItems.Money[0], ShopItems.Money[1]);
+        var soon = new DateTimeOffset(cafe.Machine.UtcNow).ToUnixTimeMilliseconds() + 3000;
+        cafe.RestartWithOverrides(
+            $$"""{"productId":"{{ending.ProductId}}","gemCost":30,"discountPercent":20,"discountEnd":{{soon}}}""",
+            $$"""{"productId":"{{beginning.ProductId}}","gemCost":30,"discountPercent":50,"discountStart":{{soon}}}""");
+        cafe.OpenShop();
+        Assert.Equal([("24", true), ("30", false)], [Shown(ending), Shown(beginning)]);
+
+        cafe.Wait(4.5);
+        Assert.Equal([("30", false), ("15", true)], [Shown(ending), Shown(beginning)]);
+        cafe.Buy(ending);
+        Assert.Equal(Purse - 30, cafe.Data.Gems);
+
+        (string, bool) Shown(ShopItemData item) => (cafe.Card(item).PriceText.Text, cafe.Card(item).OldPriceText!.Node.IsActiveInScene);
     }
 
     [Fact]

@@ -95,5 +95,24 @@ public class SpecialOfferTests
         }
     }
 
+    [Fact]
+    public void A_discount_that_ends_while_a_pack_is_shown_leaves_its_price_at_once()
+    {
+        using var cafe = ShopTests.Shopper();
+        var (pack, end) = (ShopItems.CafeKeeper, new DateTimeOffset(cafe.Machine.UtcNow).ToUnixTimeMilliseconds() + 4000);
+        cafe.RestartWithOverrides($$"""{"productId":"{{pack.ProductId}}","discountPercent":50,"discountEnd":{{end}}}""");
+        var popup = cafe.The<SpecialOfferPopupUI>();
+        cafe.Hands.Click("پیشنهاد");
+        cafe.Wait(0.5);
+        cafe.Hands.Click(pack.Title);
+        cafe.Wait(0.5);
+        Assert.Equal($"{pack.InGameGemCost / 2}", popup.PriceText.Text);
+
+        cafe.Wait(4);
+        Assert.Equal($"{pack.InGameGemCost}", popup.PriceText.Text);
+        cafe.Hands.Click(popup.BuyButton.Widget);
+        Assert.Equal(ShopTests.Purse - pack.InGameGemCost, cafe.Data.Gems);
+    }
+
     private static bool IsOpen(TestCafe cafe) => SpecialOfferController.Instance!.Popup.Root.IsActive;
 }

@@ -16,6 +16,7 @@ public class SocialPanelTests
 
         cafe.Search(" ali ");
         Assert.Equal(("ali", "برای سر زدن به کافه‌ها اول وارد حساب شو."), (panel.Card.Name.Text, panel.Card.Status.Text));
+        Assert.False(panel.Card.Stats.IsRunning || panel.Card.Hint.IsRunning);
         Assert.DoesNotContain(cafe.Machine.Http.Calls, call => call.Authorization is not null);
     }
 
@@ -38,6 +39,7 @@ public class SocialPanelTests
         network.ClearUp();
         cafe.Wait(0.5);
         Assert.Equal("reza", panel.Card.Name.Text);
+        Assert.True(panel.Card.Stats.IsRunning && panel.Card.Hint.IsRunning);
     }
 
     [Fact]
