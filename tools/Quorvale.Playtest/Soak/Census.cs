@@ -101,9 +101,12 @@ public sealed class Census(bool countsStock)
         return faults;
     }
 
-    /// <summary>The machine keeps a record of what it was asked to do, and the atlas empties itself when it is full.</summary>
+    /// <summary>
+    /// The machine keeps a record of what it was asked to do, the atlas empties itself when it is full, and the quads of a frame
+    /// are what the scene showed in it, made anew in the next.
+    /// </summary>
     private static bool IsBeyondTheGame(object thing) =>
-        thing is Host or HeadlessMachine or MemoryFolder or TaskScheduler or MemberInfo or Pointer || thing.GetType().Name == "Atlas";
+        thing is Host or HeadlessMachine or MemoryFolder or TaskScheduler or MemberInfo or Pointer or QuadList || thing.GetType().Name == "Atlas";
 
     private (string Kind, int Amount) KindOf(object thing, Holder holder) => thing switch
     {
