@@ -12,7 +12,11 @@ public sealed class Census(bool countsStock)
     /// <summary>Pools and lists wander by about this much without leaking.</summary>
     private const int Slack = 12;
 
-    private const string Idle = "pooled ", Destroyed = "destroyed ";
+    private const string Idle = "pooled ", Destroyed = "destroyed ", Piled = "piled ", PileRoom = "room on piles", Labels = "labels",
+        LaidOut = "text laid out by labels";
+
+    /// <summary>A pile without a limit of its own would be found out at this many.</summary>
+    private const int MostOnAPile = 1000;
 
     private readonly Dictionary<Type, (string Name, FieldInfo[] Fields)> _types = [];
     private readonly List<Dictionary<string, int>> _counts = [];
@@ -35,13 +39,20 @@ public sealed class Census(bool countsStock)
             if (IsBeyondTheGame(next) || (!countsStock && IsPooled(next)) || (!next.GetType().IsValueType && !seen.Add(next))) continue;
             if (next is Delegate handler) handlers.Add((handler, holder));
             else Add(KindOf(next, holder));
+            if (next is Label) Add((Labels, 1));
+            if (next is MoneyStack pile) Add((PileRoom, Math.Min(pile.MostCoins, MostOnAPile)));
             if (IsSignal(next.GetType()) && HeldBy(next).FirstOrDefault(held => held.Held is Delegate[]).Held is Delegate[] listeners)
                 foreach (var listener in listeners) events[listener] = holder;
 
-            // What a list, an array, a signal or a struct holds belongs to whoever holds that.
+            // What a list, an array, a signal or a struct holds belongs to whoever holds that. The array in a list is only its room,
+            // and whatever something waiting in a pool holds waits with it.
             var passesOn = next is Array or ValueType || IsSignal(next.GetType()) || next.GetType().Namespace == typeof(List<>).Namespace;
+            var isIdle = holder.IsIdle || next is ObjectPoolManager || (next as Node ?? (next as Component)?.Node) is { } owner && IsWaitingInPool(owner);
             foreach (var (field, held) in HeldBy(next))
-                if (held is not null) waiting.Push((held, passesOn ? holder : new Holder(next, field)));
+            {
+                var by = passesOn ? holder with { IsRoom = next is ICollection and not Array } : new Holder(next, field);
+                if (held is not null) waiting.Push((held, by with { IsIdle = isIdle }));
+            }
         }
 
         // A handler is known by the event that it hangs on, even where the closure that unhooks it was found first.
@@ -80,7 +91,8 @@ public sealed class Census(bool countsStock)
     /// Names what has grown over the counts so far, and what was destroyed yet held in every one of them, and forgets them. Crowds
     /// come and go, and windows fill up once, so growth is a lowest count that rises through every quarter of the time, and does
     /// not level off. What waits in a pool is left out: there is only as much of it as was once out at the same time, and what is
-    /// out is counted where it is.
+    /// out is counted where it is. So is the text that labels have laid out, while it comes to no more than two layouts a label
+    /// (one as it stands and one wrapped, made when a window first shows it), and the money on piles, while it fits on them.
     /// </summary>
     public List<string> Conclude()
     {
@@ -89,6 +101,8 @@ public sealed class Census(bool countsStock)
         [
             .. from kind in quarters[3][0].Keys
                where !kind.StartsWith(Idle)
+                   && (kind != LaidOut || _counts.Exists(count => count.GetValueOrDefault(LaidOut) > 2 * count.GetValueOrDefault(Labels)))
+                   && (!kind.StartsWith(Piled) || _counts.Exists(count => count.GetValueOrDefault(kind) > count.GetValueOrDefault(PileRoom)))
                let lows = quarters.ConvertAll(quarter => quarter.Min(count => count.GetValueOrDefault(kind)))
                let step = Math.Max(Slack, lows[3] / 4) / 3
                where Enumerable.Range(0, 3).All(quarter => lows[quarter + 1] - lows[quarter] >= step)
@@ -110,13 +124,17 @@ public sealed class Census(bool countsStock)
 
     private (string Kind, int Amount) KindOf(object thing, Holder holder) => thing switch
     {
-        Node node => ($"{(IsWaitingInPool(node) ? Idle : node.IsDestroyed ? Destroyed : "")}node {node.Name}", 1),
+        Node node => ($"{(IsWaitingInPool(node) ? Idle : node.IsDestroyed ? Destroyed : IsPiled(node) ? Piled : "")}node {node.Name}", 1),
         Texture => ($"texture {thing.GetType().Name} of {holder}", 1),
         Component component => ($"{(IsWaitingInPool(component.Node) ? Idle : "")}component {thing.GetType()}", 1),
+        TextLayout => (LaidOut, countsStock ? 1 : 0),
         ICollection items and not Array when countsStock =>
-            ($"{(holder.Owner is ObjectPoolManager ? Idle : "")}items of {Describe(thing.GetType()).Name}", items.Count),
-        _ => (Describe(thing.GetType()).Name, countsStock && thing is not ValueType ? 1 : 0),
+            ($"{(holder.IsIdle ? Idle : "")}items of {Describe(thing.GetType()).Name} in {holder}", items.Count),
+        _ => ($"{(holder.IsIdle ? Idle : "")}{Describe(thing.GetType()).Name}",
+            countsStock && thing is not ValueType && !(thing is Array && holder.IsRoom) ? 1 : 0),
     };
+
+    private static bool IsPiled(Node node) => node.Parent?.Get<MoneyStack>() is not null;
 
     private static bool IsWaitingInPool(Node node) =>
         node.GetInParents<PooledItem>()?.Node is { IsActive: false, Parent: { } pool } && pool.Get<ObjectPoolManager>() is not null;
@@ -127,14 +145,17 @@ public sealed class Census(bool countsStock)
 
     private IEnumerable<(FieldInfo? Field, object? Held)> HeldBy(object thing) => thing switch
     {
-        Texture => [],
+        Texture or TextLayout => [],
         Delegate handler => handler.GetInvocationList().Select(single => ((FieldInfo?)null, single.Target)),
         Array array => MayRefer(array.GetType().GetElementType()!) ? array.Cast<object?>().Select(item => ((FieldInfo?)null, item)) : [],
         _ => Describe(thing.GetType()).Fields.Select(field => ((FieldInfo?)field, field.GetValue(thing))),
     };
 
-    /// <summary>Where a thing was found: the field, and the node of the component, that hold it.</summary>
-    private readonly record struct Holder(object? Owner, FieldInfo? Field)
+    /// <summary>
+    /// Where a thing was found: the field, and the node of the component, that hold it; whether it is a list's room, and whether it
+    /// waits in a pool.
+    /// </summary>
+    private readonly record struct Holder(object? Owner, FieldInfo? Field, bool IsRoom = false, bool IsIdle = false)
     {
         public override string ToString()
         {
