@@ -71,12 +71,12 @@ public sealed class Census(bool countsStock)
     }
 
     /// <summary>
-    /// Of nodes, components, handlers and textures, and of nodes still held after they were destroyed, the kinds that swung most
-    /// between their fewest and most so far.
+    /// Of nodes, components, handlers and textures, and of nodes on piles or still held after they were destroyed, the kinds that
+    /// swung most between their fewest and most so far.
     /// </summary>
     public List<string> Swings(int most) =>
     [
-        .. from category in (string[])[$"{Destroyed}node ", "node ", "component ", "handler ", "texture "]
+        .. from category in (string[])[$"{Destroyed}node ", "node ", $"{Piled}node ", "component ", "handler ", "texture "]
            from line in (from kind in _counts.SelectMany(count => count.Keys).Distinct()
                          where kind.StartsWith(category)
                          let amounts = _counts.ConvertAll(count => count.GetValueOrDefault(kind))
