@@ -129,7 +129,7 @@ public sealed class Census(bool countsStock)
         Component component => ($"{(IsWaitingInPool(component.Node) ? Idle : "")}component {thing.GetType()}", 1),
         TextLayout => (LaidOut, countsStock ? 1 : 0),
         ICollection items and not Array when countsStock =>
-            ($"{(holder.IsIdle ? Idle : "")}items of {Describe(thing.GetType()).Name} in {holder}", items.Count),
+            ($"{(holder.IsIdle ? Idle : holder.Owner is MoneyStack ? Piled : "")}items of {Describe(thing.GetType()).Name} in {holder}", items.Count),
         _ => ($"{(holder.IsIdle ? Idle : "")}{Describe(thing.GetType()).Name}",
             countsStock && thing is not ValueType && !(thing is Array && holder.IsRoom) ? 1 : 0),
     };
