@@ -6,7 +6,9 @@ public sealed class Routine
     // Frame times are floats, so six frames of a sixtieth may fall a hair short of a tenth.
     private const double Tolerance = 1e-5;
 
-    private readonly IEnumerator<Wait> _steps;
+    private static readonly IEnumerator<Wait> Finished = Enumerable.Empty<Wait>().GetEnumerator();
+
+    private IEnumerator<Wait> _steps;
     private readonly List<Routine> _siblings;
     private Wait _wait;
     private double _resumeAt;
@@ -29,7 +31,7 @@ public sealed class Routine
         _siblings.Remove(this);
 
         // A routine that stops itself runs on to its next wait, and is disposed of there.
-        if (!_isStepping) Log.Guard(_steps, static steps => steps.Dispose());
+        if (!_isStepping) Release();
     }
 
     internal void Resume(GameTime time)
@@ -61,9 +63,16 @@ public sealed class Routine
         finally
         {
             _isStepping = false;
-            if (!IsRunning) Log.Guard(_steps, static steps => steps.Dispose());
+            if (!IsRunning) Release();
             else if (!hasMore) Stop();
         }
+    }
+
+    /// <summary>Whoever keeps a routine that is over would otherwise keep everything that its iterator had in hand.</summary>
+    private void Release()
+    {
+        Log.Guard(_steps, static steps => steps.Dispose());
+        (_steps, _wait) = (Finished, default);
     }
 }
 

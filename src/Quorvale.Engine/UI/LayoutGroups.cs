@@ -10,9 +10,19 @@ public abstract class LayoutGroup : Component, IMeasurable
 
     private protected Widget Widget => (Widget)Node;
 
-    public Vector2 Measure(float width) => Measure(Members(), width - 2 * Padding.X) + 2 * Padding;
+    public Vector2 Measure(float width)
+    {
+        var size = Measure(Members(), width - 2 * Padding.X) + 2 * Padding;
+        _members.Clear();
+        return size;
+    }
 
-    internal void Arrange() => Arrange(Members(), new Rect(Widget.Rect.Min + Padding, Widget.Rect.Max - Padding));
+    /// <summary>The list of members is only lent to each pass, or it would keep children that have been destroyed since.</summary>
+    internal void Arrange()
+    {
+        Arrange(Members(), new Rect(Widget.Rect.Min + Padding, Widget.Rect.Max - Padding));
+        _members.Clear();
+    }
 
     private protected abstract Vector2 Measure(List<Widget> members, float width);
 

@@ -21,7 +21,11 @@ public abstract class Control : Component
 
     protected override void OnCreated() => Widget.CatchesPointer = true;
 
-    protected override void OnDisabled() => IsHovered = IsPressed = false;
+    protected override void OnDisabled()
+    {
+        IsHovered = IsPressed = false;
+        App.Ui.Pointer.Forget(this);
+    }
 }
 
 /// <summary>Hands the pointer to the control under it, which keeps it until it is let go.</summary>
@@ -68,6 +72,13 @@ internal sealed class PointerRouter(UiSystem ui)
     {
         if (LetGo(at) is { } released && ControlAt(at) == released) released.OnPointerClick();
         Hover(ControlAt(at));
+    }
+
+    /// <summary>A control that has gone would otherwise keep its whole scene alive until the pointer next moves.</summary>
+    public void Forget(Control control)
+    {
+        if (_hovered == control) _hovered = null;
+        if (_pressed == control) _pressed = null;
     }
 
     public void Scroll(Vector2 at, float notches) => ui.WidgetAt(at)?.GetInParents<ScrollView>()?.ScrollByWheel(notches);

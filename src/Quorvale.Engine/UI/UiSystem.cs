@@ -27,15 +27,18 @@ public sealed class UiSystem
         _layers.Clear();
         foreach (var canvas in Canvases) Flatten(canvas);
         _layers.Sort();
-        for (var i = _layers.Count - 1; i >= 0; i--)
+        Widget? found = null;
+        for (var i = _layers.Count - 1; i >= 0 && found is null; i--)
         {
             var (canvas, widget, clip, _, _, _) = _layers[i];
             if (!widget.CatchesPointer || IsIgnored(widget) || !Matrix3x2.Invert(canvas.ToScreen, out var toCanvas)) continue;
             var point = Vector2.Transform(pixels, toCanvas);
-            if (clip.Contains(point) && widget.Rect.Transformed(widget.ToCanvas).Contains(point)) return widget;
+            if (clip.Contains(point) && widget.Rect.Transformed(widget.ToCanvas).Contains(point)) found = widget;
         }
 
-        return null;
+        // A click may end the scene that these widgets are in, and they would be kept until the next frame is drawn.
+        _layers.Clear();
+        return found;
     }
 
     internal void DrawOverlay(QuadWriter writer, QuadList quads)

@@ -35,6 +35,23 @@ public class SoakTests
     }
 
     [Fact]
+    public void A_cafe_that_has_been_left_keeps_nothing_of_itself_alive()
+    {
+        using var cafe = Scripted.Online(TestCafe.Save(owning: ["atm"]));
+        cafe.StandAt(Placing.Spot(2, 1.5)).StandOn(cafe.The<ATMMachine>().Node).Wait(2.5);
+        cafe.WatchAd();
+        Assert.Equal(150, cafe.Money);
+
+        // The pointer is last over the button that takes it home.
+        cafe.Visit(TestCafe.Save());
+        cafe.Tap("BackButton");
+        var census = new Census(countsStock: false);
+        census.Take(cafe.App);
+
+        Assert.Empty(census.Gone);
+    }
+
+    [Fact]
     public void The_monkey_leaves_a_window_by_its_cross_and_names_one_that_has_none()
     {
         using var cafe = TestCafe.Start();

@@ -72,16 +72,20 @@ public sealed class Soak
             for (var count = 1; count <= counts; count++)
             {
                 while (Minutes < minutes * (third + (double)count / counts) / 3) PlayRound(upheavals);
-                if (third > 0) census.Take(_game.App);
-                progress.WriteLine($"{TimeSpan.FromMinutes(Minutes):h\\:mm\\:ss}  served {_game.Data.TotalCustomersServed}  faults {Faults.Count}");
+                var counted = third > 0 && census.Take(_game.App) is var (nodes, components, handlers, textures)
+                    ? $"  nodes {nodes}  components {components}  handlers {handlers}  textures {textures}{(CafeVisitMode.Active ? "  visiting" : "")}"
+                    : "";
+                progress.WriteLine($"{TimeSpan.FromMinutes(Minutes):h\\:mm\\:ss}  served {_game.Data.TotalCustomersServed}  faults {Faults.Count}{counted}");
             }
 
+            if (third > 0) progress.WriteLine($"Swings in the {(third == 1 ? "second" : "last")} third:\n  {string.Join("\n  ", census.Swings(6))}");
             Faults.AddRange(census.Conclude());
             if (third == 0) Restart();
         }
 
-        var (nodes, components, handlers, textures) = census.Peak;
-        return new SoakReport(Math.Round(Minutes, 1), _monkey.Clicks, _pauses, _restarts, _visits, nodes, components, handlers, textures, Faults.Count);
+        var peak = census.Peak;
+        return new SoakReport(
+            Math.Round(Minutes, 1), _monkey.Clicks, _pauses, _restarts, _visits, peak.Nodes, peak.Components, peak.Handlers, peak.Textures, Faults.Count);
     }
 
     /// <summary>Fiddling, perhaps an upheaval in the middle of whatever that has opened, and perhaps some honest work.</summary>

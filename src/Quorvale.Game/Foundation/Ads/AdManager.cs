@@ -12,13 +12,16 @@ public sealed class AdManager : SingleInstance<AdManager>
 
     protected override bool SurvivesSceneLoads => true;
 
-    /// <summary>One of the two callbacks runs, perhaps before this returns. A newer request makes the manager forget them.</summary>
+    /// <summary>
+    /// One of the two callbacks runs, perhaps before this returns. A newer request makes the manager forget them, and so does
+    /// the answer, since they hold on to whatever asked, which may be in a scene that has gone by then.
+    /// </summary>
     public void ShowRewardedAd(string placeID, Action? onComplete, Action? onError)
     {
         _request = (placeID, onComplete, onError);
-        if (RewardedAdGate.HasNoAds) onComplete?.Invoke();
+        if (RewardedAdGate.HasNoAds) Answer(isRewarded: true);
         else if (Network.IsLoaded(placeID)) Network.Show(placeID);
-        else onError?.Invoke();
+        else Answer(isRewarded: false);
     }
 
     public bool IsRewardedAdAvailable(string? placeID) => RewardedAdGate.HasNoAds || (!string.IsNullOrEmpty(placeID) && Network.IsLoaded(placeID));
@@ -46,14 +49,16 @@ public sealed class AdManager : SingleInstance<AdManager>
     private void HandleClosed((string PlacementId, bool IsRewarded) closed)
     {
         Network.PrepareRewarded(closed.PlacementId);
-        if (closed.PlacementId != _request.PlacementId || !closed.IsRewarded)
-        {
-            _request.OnError?.Invoke();
-            return;
-        }
+        var isRewarded = closed.PlacementId == _request.PlacementId && closed.IsRewarded;
+        if (isRewarded) GameLogger.Log("IsRewarded Completed");
+        Answer(isRewarded);
+    }
 
-        GameLogger.Log("IsRewarded Completed");
-        _request.OnComplete?.Invoke();
+    private void Answer(bool isRewarded)
+    {
+        var request = _request;
+        _request = default;
+        (isRewarded ? request.OnComplete : request.OnError)?.Invoke();
     }
 }
 

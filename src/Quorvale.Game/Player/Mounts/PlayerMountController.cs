@@ -37,7 +37,7 @@ public sealed class PlayerMountController : SingleInstance<PlayerMountController
     public void EndMount()
     {
         if (CurrentMount is not { } ended) return;
-        _activeMountInstance?.Destroy();
+        TakeAwayModel();
         PlayerController?.SetMountAnimationState(false, 0);
         CurrentMount = null;
         StoreRide(isRiding: false);
@@ -88,9 +88,16 @@ public sealed class PlayerMountController : SingleInstance<PlayerMountController
         StoreRide(isRiding: false);
     }
 
-    private void Show(MountDefinition mount)
+    /// <summary>A model that is kept after it is gone would keep its bones and whatever they hold.</summary>
+    private void TakeAwayModel()
     {
         _activeMountInstance?.Destroy();
+        _activeMountInstance = null;
+    }
+
+    private void Show(MountDefinition mount)
+    {
+        TakeAwayModel();
         CurrentMount = mount;
         if (MountAttachPoint is not null && mount.MountPrefab?.Build() is { } model)
         {

@@ -70,6 +70,22 @@ public class CharacterRoomTests
     }
 
     [Fact]
+    public void A_character_that_cheered_on_the_dais_is_let_go_once_another_takes_its_place()
+    {
+        using var cafe = TestCafe.Start(gems: 85);
+        Enter(cafe, "golnar");
+        Click(cafe, "BuyCharacter", "عالیه");
+        cafe.Await(() => OnDais<Animator>(cafe).CurrentState == "Room Idle", seconds: 3);
+
+        Click(cafe, "Back", "chef");
+        var census = new Census(countsStock: false);
+        census.Take(cafe.App);
+
+        Assert.Equal("chef", OnDais<Animator>(cafe).Node.Name);
+        Assert.Empty(census.Gone);
+    }
+
+    [Fact]
     public void An_upgrade_waits_for_the_money_and_stops_at_its_top()
     {
         using var cafe = TestCafe.Start(money: 4999, edit: save =>

@@ -3,7 +3,7 @@ namespace Quorvale.Tests;
 public class MountTests
 {
     [Fact]
-    public void A_ride_spans_a_restart_and_ends_on_time()
+    public void A_ride_spans_a_restart_and_ends_on_time_leaving_nothing_of_its_model()
     {
         using var cafe = TestCafe.Start();
         PlayerMountController.Instance!.ActivateMount(Mounts.FlyingCarpet);
@@ -17,6 +17,10 @@ public class MountTests
         Assert.InRange((cafe.Machine.UtcNow - end).TotalSeconds, -1, 1.1);
         Assert.Equal((null, "Idle", 1), Ride(cafe));
         Assert.False(cafe.Data.HasActiveMount);
+
+        var census = new Census(countsStock: false);
+        census.Take(cafe.App);
+        Assert.Empty(census.Gone);
     }
 
     [Theory]
