@@ -22,9 +22,9 @@ internal static class ProfileScreen
             .Holding(Portrait(290, out var preview).At(Anchor.Right, -180), details.Filling(30, 30, 350, 30));
         var cells = new GridLayout { Cell = CardSize, Columns = 4, Spacing = 12, Padding = new(0, 6) };
         var grid = Scrolling(new Widget("Grid") { FitsHeight = true }.With(cells));
-        var gem = Picture(Icons.Gem, 70);
+        var (gem, tick, padlock) = (Picture(Icons.Gem, 70), Picture(Icons.Check, 60), Picture(Icons.Padlock, 60));
         var action = Button("", null, out var actionButton, out var actionLabel).Named("Action").Sized(520, 124);
-        actionLabel.Node.Parent!.Add(gem);
+        actionLabel.Node.Parent!.Holding(gem, tick, padlock);
         var window = Window("پروفایل", Profiles.Avatars[0].Icon!, close: out var close, content: Column(
             12,
             banner,
@@ -49,6 +49,8 @@ internal static class ProfileScreen
             ActionButton = actionButton,
             ActionLabel = actionLabel,
             ActionGemIcon = gem,
+            ActionSelectIcon = tick,
+            ActionLockedIcon = padlock,
             StatusText = status,
         });
     }

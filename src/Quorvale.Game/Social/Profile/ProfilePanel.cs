@@ -27,6 +27,12 @@ public sealed partial class ProfilePanel : Component
     public required Button ActionButton { get; init; }
     public required Label ActionLabel { get; init; }
     public required Node ActionGemIcon { get; init; }
+
+    /// <summary>Stands beside the action when it selects, or tells what is selected.</summary>
+    public Node? ActionSelectIcon { get; init; }
+
+    /// <summary>Stands beside the action when the item can only be won.</summary>
+    public Node? ActionLockedIcon { get; init; }
     public required Label StatusText { get; init; }
 
     public bool IsOpen => WindowRoot.IsActive;
@@ -84,7 +90,11 @@ public sealed partial class ProfilePanel : Component
             { IsPurchasable: false } => ("قفل‌شده", false),
             var item => (SocialTexts.FormatNumber(item.GemPrice), true),
         };
-        ActionGemIcon.IsActive = Focus is { IsPurchasable: true } && !Profile.IsUnlocked(Focus);
+        var isForSale = Focus is { IsPurchasable: true } && !Profile.IsUnlocked(Focus);
+        var isLocked = Focus is { IsPurchasable: false } locked && !IsSelected(locked) && !Profile.IsUnlocked(locked);
+        ActionGemIcon.IsActive = isForSale;
+        ActionLockedIcon?.IsActive = isLocked;
+        ActionSelectIcon?.IsActive = !isForSale && !isLocked;
         ShopTextRendering.Apply(WindowRoot);
     }
 

@@ -9,10 +9,10 @@ public class ProfileTests
         var (panel, button) = (cafe.OpenProfile(), cafe.All<ProfileButtonPreview>(includeInactive: true).Single().Picture);
 
         cafe.Tap("فریم", "Card_blossom");
-        Assert.Equal(("60", true), (panel.ActionLabel.Text, panel.ActionGemIcon.IsActive));
+        Assert.Equal(("60", "gem"), (panel.ActionLabel.Text, ActionSign(panel)));
 
         cafe.Tap("Action");
-        Assert.Equal((10, "انتخاب", false), (cafe.Data.Gems, panel.ActionLabel.Text, button.Frame.IsEnabled));
+        Assert.Equal((10, "انتخاب", "tick", false), (cafe.Data.Gems, panel.ActionLabel.Text, ActionSign(panel), button.Frame.IsEnabled));
 
         cafe.Tap("Action");
         Assert.Equal("انتخاب‌شده", panel.ActionLabel.Text);
@@ -31,7 +31,7 @@ public class ProfileTests
         var (panel, profile, gold) = (cafe.OpenProfile(), ProfileManager.Instance!, ProfileManager.FindStatic(ProfileItemKind.Frame, "gold"));
 
         cafe.Tap("فریم", "Card_gold");
-        Assert.Equal(("قفل‌شده", false), (panel.ActionLabel.Text, panel.ActionButton.IsInteractable));
+        Assert.Equal(("قفل‌شده", "padlock", false), (panel.ActionLabel.Text, ActionSign(panel), panel.ActionButton.IsInteractable));
         Assert.Contains("لیدربرد", panel.StatusText.Text);
         Assert.False(profile.TryBuy(gold) || profile.Select(ProfileItemKind.Frame, gold));
 
@@ -73,4 +73,9 @@ public class ProfileTests
         cafe.Tap("Close").OpenProfile();
         Assert.Equal(("وارد نشده‌ای", "-", false), (panel.IdText.Text, panel.EmailText.Text, panel.CopyIdButton.Node.IsActive));
     }
+
+    /// <summary>The one sign that stands beside the action's words.</summary>
+    private static string ActionSign(ProfilePanel panel) =>
+        string.Join("+", new (string Name, Node? Node)[] { ("gem", panel.ActionGemIcon), ("tick", panel.ActionSelectIcon), ("padlock", panel.ActionLockedIcon) }
+            .Where(sign => sign.Node?.IsActive == true).Select(sign => sign.Name));
 }
