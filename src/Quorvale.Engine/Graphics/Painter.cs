@@ -76,8 +76,13 @@ public sealed class Painter
     public void Photo(ModelShot shot, float x, float y, float size, Color contour, float contourWidth)
     {
         const int Stamps = 12;
-        if (_studio?.Photograph(shot) is not { } photo) return;
+        if (_studio?.Photograph(shot) is not { } large) return;
         var square = SKRect.Create(x - size / 2, y - size / 2, size, size);
+
+        // The photograph is shrunk to the pixels that it covers once, rather than once for each stamp.
+        var pixels = Canvas.TotalMatrix.MapRect(square);
+        using var shrunk = Shrunk(large, (int)MathF.Ceiling(pixels.Width), (int)MathF.Ceiling(pixels.Height));
+        var photo = shrunk ?? large;
         using var silhouette = SKColorFilter.CreateBlendMode(ToSkia(contour), SKBlendMode.SrcIn);
         using var paint = new SKPaint { ColorFilter = silhouette };
         for (var i = 0; i < Stamps; i++)
@@ -89,6 +94,14 @@ public sealed class Painter
         }
 
         Canvas.DrawImage(photo, square, Smooth, null);
+    }
+
+    private static SKImage? Shrunk(SKImage image, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width >= image.Width && height >= image.Height)) return null;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.DrawImage(image, SKRect.Create(width, height), Smooth, null);
+        return surface.Snapshot();
     }
 
     /// <summary>Until disposed of, paints about a new origin, turned clockwise by some degrees and scaled.</summary>
