@@ -29,6 +29,9 @@ public sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    /// <summary>For a picture drawn at about its own size, where levels of detail would change nothing but the time.</summary>
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
+
     private readonly PhotoStudio? _studio;
 
     internal Painter(SKCanvas canvas, PhotoStudio? studio) => (Canvas, _studio) = (canvas, studio);
@@ -82,7 +85,7 @@ public sealed class Painter
         // The photograph is shrunk to the pixels that it covers once, rather than once for each stamp.
         var pixels = Canvas.TotalMatrix.MapRect(square);
         using var shrunk = Shrunk(large, (int)MathF.Ceiling(pixels.Width), (int)MathF.Ceiling(pixels.Height));
-        var photo = shrunk ?? large;
+        var (photo, sampling) = shrunk is null ? (large, Smooth) : (shrunk, Linear);
         using var silhouette = SKColorFilter.CreateBlendMode(ToSkia(contour), SKBlendMode.SrcIn);
         using var paint = new SKPaint { ColorFilter = silhouette };
         for (var i = 0; i < Stamps; i++)
@@ -90,10 +93,10 @@ public sealed class Painter
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / Stamps);
             var shifted = square;
             shifted.Offset(contourWidth * sin, contourWidth * (cos + 0.3f));
-            Canvas.DrawImage(photo, shifted, Smooth, paint);
+            Canvas.DrawImage(photo, shifted, sampling, paint);
         }
 
-        Canvas.DrawImage(photo, square, Smooth, null);
+        Canvas.DrawImage(photo, square, sampling, null);
     }
 
     private static SKImage? Shrunk(SKImage image, int width, int height)
