@@ -29,6 +29,9 @@ public sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    /// <summary>For a picture drawn at about its own size, where levels of detail would change nothing but the time.</summary>
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
+
     private readonly PhotoStudio? _studio;
 
     internal Painter(SKCanvas canvas, PhotoStudio? studio) => (Canvas, _studio) = (canvas, studio);
@@ -76,8 +79,13 @@ public sealed class Painter
     public void Photo(ModelShot shot, float x, float y, float size, Color contour, float contourWidth)
     {
         const int Stamps = 12;
-        if (_studio?.Photograph(shot) is not { } photo) return;
+        if (_studio?.Photograph(shot) is not { } large) return;
         var square = SKRect.Create(x - size / 2, y - size / 2, size, size);
+
+        // The photograph is shrunk to the pixels that it covers once, rather than once for each stamp.
+        var pixels = Canvas.TotalMatrix.MapRect(square);
+        using var shrunk = Shrunk(large, (int)MathF.Ceiling(pixels.Width), (int)MathF.Ceiling(pixels.Height));
+        var (photo, sampling) = shrunk is null ? (large, Smooth) : (shrunk, Linear);
         using var silhouette = SKColorFilter.CreateBlendMode(ToSkia(contour), SKBlendMode.SrcIn);
         using var paint = new SKPaint { ColorFilter = silhouette };
         for (var i = 0; i < Stamps; i++)
@@ -85,10 +93,18 @@ public sealed class Painter
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / Stamps);
             var shifted = square;
             shifted.Offset(contourWidth * sin, contourWidth * (cos + 0.3f));
-            Canvas.DrawImage(photo, shifted, Smooth, paint);
+            Canvas.DrawImage(photo, shifted, sampling, paint);
         }
 
-        Canvas.DrawImage(photo, square, Smooth, null);
+        Canvas.DrawImage(photo, square, sampling, null);
+    }
+
+    private static SKImage? Shrunk(SKImage image, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width >= image.Width && height >= image.Height)) return null;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.DrawImage(image, SKRect.Create(width, height), Smooth, null);
+        return surface.Snapshot();
     }
 
     /// <summary>Until disposed of, paints about a new origin, turned clockwise by some degrees and scaled.</summary>

@@ -7,10 +7,14 @@ namespace Quorvale.Playtest;
 /// <param name="BytesPerFrame">Allocated by a step and its draw list, saving aside.</param>
 /// <param name="FrameOverBareDraw">A whole frame, over replaying its draw list alone.</param>
 /// <param name="Crowd">The mean number of guests and workers.</param>
+/// <param name="SaveFrameMs">The slowest frame while a save is made, as a median over several saves.</param>
+/// <param name="UnlockFrameMs">The slowest frame while a zone is paid for and opens, and its camera tour.</param>
+/// <param name="WindowFrameMs">The slowest frame while a window opens for the first time, of <paramref name="SlowestWindow"/>.</param>
 /// <param name="FirstFrameMs">From the start of the process.</param>
 public sealed record BenchReport(
     double TimesRealTime, double BytesPerFrame, int DrawCalls, double FrameOverBareDraw, double CostAtFourTimesCrowd, double Crowd, double FourTimesCrowd,
-    double FrameMsMedian, double FrameMsP99, int Triangles, long PeakMemoryMb, long FirstFrameMs, int Errors)
+    double FrameMsMedian, double FrameMsP99, double SaveFrameMs, double UnlockFrameMs, double WindowFrameMs, string SlowestWindow,
+    int Triangles, long PeakMemoryMb, long FirstFrameMs, int Errors)
 {
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 }
@@ -24,6 +28,10 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
     private const int SimulatedSeconds = 180;
     private const int DrawnFrames = 900;
     private const float MetresBetweenViews = 3;
+    private const int Saves = 9;
+
+    /// <summary>Zones that nothing else follows, so that leaving them shut changes no other.</summary>
+    private static readonly string[] Openings = ["takht-4", "toilet-3"];
 
     public static BenchReport Run()
     {
@@ -40,8 +48,12 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
         var (drawCalls, triangles) = bench.LookAtBusiestSpot();
         var bytes = bench.BytesPerFrame();
         var (frames, replays) = bench.TimeFrames();
+        var save = bench.SaveFrameMs();
         process.Refresh();
         var peakMemory = process.PeakWorkingSet64;
+        var unlock = bench.UnlockFrameMs();
+        var (opening, slowestWindow) = bench.WindowFrameMs();
+        game.AfterFrame = null;
 
         var guests = (int)Math.Ceiling(normal.Crowd) - game.All<Worker>().Count;
         game.Addition = cafe => Quadruple(cafe, guests);
@@ -53,7 +65,8 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
         return new BenchReport(
             Math.Round(SimulatedSeconds / normal.Seconds), Math.Round(bytes), drawCalls, Math.Round(frames.Sum() / replays.Sum(), 2),
             Math.Round(crowded.Seconds / normal.Seconds, 2), Math.Round(normal.Crowd), Math.Round(crowded.Crowd),
-            Math.Round(frames[DrawnFrames / 2], 1), Math.Round(frames[DrawnFrames * 99 / 100], 1), triangles,
+            Math.Round(frames[DrawnFrames / 2], 1), Math.Round(frames[DrawnFrames * 99 / 100], 1),
+            Math.Round(save, 1), Math.Round(unlock, 1), Math.Round(opening, 1), slowestWindow, triangles,
             peakMemory >> 20, (long)firstFrame.TotalMilliseconds, game.Machine.Errors.Count);
     }
 
@@ -155,6 +168,99 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
         }
 
         return (frames, replays);
+    }
+
+    private double SaveFrameMs()
+    {
+        var slowest = new double[Saves];
+        game.AfterFrame = () => Show(Draw());
+        for (var save = 0; save < Saves; save++)
+        {
+            game.Wait(1);
+            slowest[save] = SlowestFrame(() =>
+            {
+                SaveManager.RequestSave();
+                game.Wait(0.5);
+            });
+        }
+
+        Array.Sort(slowest);
+        return slowest[Saves / 2];
+    }
+
+    /// <summary>Pays for each of the zones left shut, from a wallet that holds enough, while the camera follows the player.</summary>
+    private double UnlockFrameMs()
+    {
+        game.Data.UnlockedZoneIDs.RemoveAll(Openings.Contains);
+        game.Data.Money = 100_000;
+        game.Restart();
+        game.Wait(2);
+        var slowest = 0.0;
+        foreach (var id in Openings)
+        {
+            var zone = game.Zone(id);
+            game.Hands.WalkTo(zone.Node.Position);
+            slowest = Math.Max(slowest, SlowestFrame(() =>
+            {
+                if (!game.WaitUntil(() => zone.IsUnlocked)) throw new InvalidOperationException($"The zone {id} never opened.");
+                game.Wait(3);
+            }));
+        }
+
+        return slowest;
+    }
+
+    /// <summary>Opens each window from the buttons at the edges and the side menu, and closes it again.</summary>
+    private (double Milliseconds, string Name) WindowFrameMs()
+    {
+        var slowest = (Milliseconds: 0.0, Name: "");
+        var menu = game.The<SideMenuController>();
+        List<string> buttons = ["Settings", "AddGems", .. game.Widget("Shortcuts").Children.Select(button => button.Name)];
+        List<string> entries = [.. menu.VerticalMenuPanel.Children.Where(entry => entry.IsActive).Select(entry => entry.Name)];
+        foreach (var name in buttons.Append("Menu").Concat(entries))
+        {
+            var isEntry = entries.Contains(name);
+            menu = game.The<SideMenuController>();
+            if (isEntry && !menu.IsMenuOpen) game.Hands.Click("Menu");
+            game.Wait(0.5);
+            var button = game.Widget(name);
+            var milliseconds = SlowestFrame(() =>
+            {
+                game.Hands.Click(button);
+                game.Wait(1);
+            });
+            if (milliseconds > slowest.Milliseconds) slowest = (milliseconds, name);
+            if (name == "Menu") continue;
+            if (menu.IsMenuOpen) menu.ToggleMenu();
+            if (game.FindWidget("Close") is { } close) game.Hands.Click(close);
+            else game.Restart();
+            game.Wait(0.5);
+        }
+
+        return slowest;
+    }
+
+    /// <summary>
+    /// Draws every frame while something plays out, and gives the slowest, from the end of one frame to the end of the next. The workers'
+    /// share is left out, as in a window they have threads of their own.
+    /// </summary>
+    private double SlowestFrame(Action play)
+    {
+        var (workers, slowest, drawing) = (game.Machine.Workers, 0.0, game.AfterFrame);
+        var last = Stopwatch.GetTimestamp();
+        workers.AreStalled = true;
+        game.AfterFrame = () =>
+        {
+            Show(Draw());
+            slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+            workers.AreStalled = false;
+            workers.RunWaiting();
+            workers.AreStalled = true;
+            last = Stopwatch.GetTimestamp();
+        };
+        play();
+        (game.AfterFrame, workers.AreStalled) = (drawing, false);
+        return slowest;
     }
 
     private DrawList Draw()
