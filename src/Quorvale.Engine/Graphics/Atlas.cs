@@ -32,6 +32,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Shelf> _shelves = [];
     private readonly Dictionary<(Sprite, int, int), AtlasEntry> _sprites = [];
+    private readonly List<Unfinished> _unfinished = [];
     private int _usedHeight;
 
     public Dictionary<GlyphKey, GlyphPicture> Glyphs { get; } = [];
@@ -43,25 +44,24 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         return entry;
     }
 
-    public AtlasEntry Add(int width, int height, Action<Painter> paint)
-    {
-        var (page, slot) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
-        var inner = slot.Grown(-Gutter);
-        using var canvas = new SKCanvas(page.Bitmap);
-        canvas.ClipRect(new SKRect(slot.Min.X, slot.Min.Y, slot.Max.X, slot.Max.Y));
-        canvas.Clear();
-        canvas.Translate(inner.Min.X, inner.Min.Y);
-        paint(new Painter(canvas, studio));
-        page.Changes.Add(slot);
+    /// <summary>Some pictures still wait for photographs, and will be finished in the frames to come.</summary>
+    public bool IsPainting => _unfinished.Count > 0;
 
-        // Widgets measure upward and pictures downward, so v is given from the bottom row to the top.
-        return new AtlasEntry(page, new Rect(new Vector2(inner.Min.X, inner.Max.Y) / AtlasPage.Side, new Vector2(inner.Max.X, inner.Min.Y) / AtlasPage.Side));
-    }
+    public AtlasEntry Add(int width, int height, Action<Painter> paint) => Add(width, height, paint, out _);
 
     /// <summary>Call between frames, when no quad refers to the atlas.</summary>
     public void Tidy()
     {
         if (_pages.Count > PageBudget) Dispose();
+        studio.BeginFrame();
+
+        // Each is painted again where it lies, so the quads that show it need not change.
+        for (var i = 0; i < _unfinished.Count; i++)
+        {
+            var (page, slot, paint) = _unfinished[i];
+            if (!Paint(page, slot, paint)) continue;
+            _unfinished.RemoveAt(i--);
+        }
     }
 
     public void Dispose()
@@ -75,6 +75,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         _pages.Clear();
         _shelves.Clear();
         _sprites.Clear();
+        _unfinished.Clear();
         Glyphs.Clear();
     }
 
@@ -82,7 +83,31 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     {
         painter.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
         sprite.Paint(painter);
-    });
+    }, out _);
+
+    private AtlasEntry Add(int width, int height, Action<Painter> paint, out bool isFinished)
+    {
+        var (page, slot) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
+        isFinished = Paint(page, slot, paint);
+        if (!isFinished) _unfinished.Add(new Unfinished(page, slot, paint));
+
+        // Widgets measure upward and pictures downward, so v is given from the bottom row to the top.
+        var inner = slot.Grown(-Gutter);
+        return new AtlasEntry(page, new Rect(new Vector2(inner.Min.X, inner.Max.Y) / AtlasPage.Side, new Vector2(inner.Max.X, inner.Min.Y) / AtlasPage.Side));
+    }
+
+    private bool Paint(AtlasPage page, Rect slot, Action<Painter> paint)
+    {
+        var inner = slot.Grown(-Gutter);
+        using var canvas = new SKCanvas(page.Bitmap);
+        canvas.ClipRect(new SKRect(slot.Min.X, slot.Min.Y, slot.Max.X, slot.Max.Y));
+        canvas.Clear();
+        canvas.Translate(inner.Min.X, inner.Min.Y);
+        var painter = new Painter(canvas, studio);
+        paint(painter);
+        page.Changes.Add(slot);
+        return !painter.IsUnfinished;
+    }
 
     private (AtlasPage Page, Rect Slot) Reserve(int width, int height)
     {
@@ -103,6 +128,8 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         shelf.Used += width;
         return (shelf.Page, new Rect(shelf.Used - width, shelf.Top, shelf.Used, shelf.Top + height));
     }
+
+    private readonly record struct Unfinished(AtlasPage Page, Rect Slot, Action<Painter> Paint);
 
     private sealed record Shelf(AtlasPage Page, int Top, int Height)
     {

@@ -36,6 +36,9 @@ public sealed class GraphicsWorld : IDisposable
     public Camera? MainCamera => Cameras.Find(static camera => camera is { TargetTexture: null, IsCutaway: false });
     public int RenderTextureCount => _renderTextures.Count;
 
+    /// <summary>Some pictures are still being painted, a few in each frame, and are not yet all they will be.</summary>
+    public bool IsPainting => _atlas.IsPainting;
+
     internal Vector3 Sun => Vector3.Normalize(Sunlight.Instance?.Direction ?? new Vector3(1, 2, -1));
     internal List<Camera> Cameras { get; } = [];
     internal List<Renderer> Renderers { get; } = [];

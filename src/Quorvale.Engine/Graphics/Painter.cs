@@ -36,6 +36,9 @@ public sealed class Painter
 
     internal Painter(SKCanvas canvas, PhotoStudio? studio) => (Canvas, _studio) = (canvas, studio);
 
+    /// <summary>A photograph was left out for want of time, and the picture is to be painted again.</summary>
+    internal bool IsUnfinished { get; private set; }
+
     internal SKCanvas Canvas { get; }
 
     public void Fill(Color color) => Canvas.DrawColor(ToSkia(color), SKBlendMode.SrcOver);
@@ -79,7 +82,13 @@ public sealed class Painter
     public void Photo(ModelShot shot, float x, float y, float size, Color contour, float contourWidth)
     {
         const int Stamps = 12;
-        if (_studio?.Photograph(shot) is not { } large) return;
+        if (_studio is null) return;
+        if (_studio.Photograph(shot, out var later) is not { } large)
+        {
+            IsUnfinished |= later;
+            return;
+        }
+
         var square = SKRect.Create(x - size / 2, y - size / 2, size, size);
 
         // The photograph is shrunk to the pixels that it covers once, rather than once for each stamp.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quorvale.Engine;
@@ -11,16 +12,33 @@ public sealed class ModelShot(Func<Model> model, float pitch = 28, float yaw = 2
     public Quaternion Rotation { get; } = Maths.Euler(pitch, yaw, 0);
 }
 
-/// <summary>Takes pictures of models through the device, each one once.</summary>
+/// <summary>
+/// Takes pictures of models through the device, each one once. A window that opens may want dozens at a time, so a frame
+/// takes them only until its share of time is spent, and the rest wait for the frames after it.
+/// </summary>
 internal sealed class PhotoStudio(GraphicsWorld graphics) : IDisposable
 {
     private const int Size = 320;
+    private const double FrameShareMs = 6;
 
     private readonly Dictionary<ModelShot, SKImage> _photos = [];
+    private long _frameStarted;
+    private bool _hasTakenThisFrame;
 
-    public SKImage? Photograph(ModelShot shot)
+    public void BeginFrame() => (_frameStarted, _hasTakenThisFrame) = (Stopwatch.GetTimestamp(), false);
+
+    /// <summary>Null without a device, and also when this frame has no time left: then <paramref name="later"/> is set.</summary>
+    public SKImage? Photograph(ModelShot shot, out bool later)
     {
+        later = false;
         if (_photos.TryGetValue(shot, out var photo) || graphics.Device is not { } device) return photo;
+        if (_hasTakenThisFrame && Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds > FrameShareMs)
+        {
+            later = true;
+            return null;
+        }
+
+        _hasTakenThisFrame = true;
 
         // Models face north and cameras look north, so the model turns round to be seen from the front.
         var placement = Matrix4x4.CreateRotationY(MathF.PI);

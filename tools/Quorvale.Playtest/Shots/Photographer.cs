@@ -60,7 +60,10 @@ public sealed class Photographer(GlRenderer renderer, string folder)
 
     private void Save(App app, string name)
     {
-        renderer.Submit(app.Graphics.Draw(), app.ScreenSize);
+        // A window's pictures are painted over a few frames, and the picture shows them finished.
+        var frame = app.Graphics.Draw();
+        for (var more = 0; more < 600 && app.Graphics.IsPainting; more++) frame = app.Graphics.Draw();
+        renderer.Submit(frame, app.ScreenSize);
         var format = new SKImageInfo((int)app.ScreenSize.X, (int)app.ScreenSize.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var picture = SKImage.FromPixelCopy(format, renderer.ReadScreen());
         using var png = picture.Encode();
