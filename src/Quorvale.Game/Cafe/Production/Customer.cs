@@ -82,7 +82,7 @@ public sealed class Customer : Component
     {
         if ((_animationUpdateTimer += Time.Delta) >= AnimationInterval) UpdateAnimation();
         // Nobody vanishes where the camera has come to look.
-        if (_isLeaving && Agent is { } agent && (_animationUpdateTimer == 0 || agent.HasArrived)) agent.SetDestination(Offstage.Of(_exitPoint ?? Node, agent.Destination));
+        if (_isLeaving && Agent is { } agent) agent.SetDestination(Offstage.Of(_exitPoint ?? Node, agent.Destination));
         if (_isLeaving && Agent?.HasArrived == true) Leave();
     }
 
