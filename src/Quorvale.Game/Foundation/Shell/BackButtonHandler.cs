@@ -3,6 +3,7 @@ namespace Quorvale.UI;
 /// <summary>The back key: once shows a hint, twice in a row quits.</summary>
 public sealed class BackButtonHandler : Component
 {
+    // Real time, as the toast's: an advertisement stops the game clock, which would hold the window open for good.
     private double _lastBackPressTime = -999;
 
     public float ExitConfirmWindow { get; init; } = 2;
@@ -11,14 +12,14 @@ public sealed class BackButtonHandler : Component
     protected override void OnFrame()
     {
         if (!App.Input.WasPressed(Key.Escape)) return;
-        if (Time.Now - _lastBackPressTime <= ExitConfirmWindow)
+        if (Time.RealNow - _lastBackPressTime <= ExitConfirmWindow)
         {
             SaveManager.RequestSave();
             App.RequestQuit();
             return;
         }
 
-        _lastBackPressTime = Time.Now;
+        _lastBackPressTime = Time.RealNow;
         if (Toast.Instance is { } toast) toast.Show(ExitToastText);
         else Log.Warning("[BackButtonHandler] نمایش Toast ناموفق بود: the scene has no toast.");
     }
