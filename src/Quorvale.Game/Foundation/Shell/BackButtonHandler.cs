@@ -9,6 +9,9 @@ public sealed class BackButtonHandler : Component
     public float ExitConfirmWindow { get; init; } = 2;
     public string ExitToastText { get; init; } = "برای خروج دوباره Back را بزنید";
 
+    /// <summary>After the others, so that whatever holds the back key for itself, such as an advertisement, takes the press first.</summary>
+    protected override int ExecutionOrder => 100;
+
     protected override void OnFrame()
     {
         if (!App.Input.WasPressed(Key.Escape)) return;
