@@ -108,6 +108,8 @@ public class ShellTests
     [InlineData(4.5, "CloseAd", "error")]
     [InlineData(5.1, "CloseAd", "reward")]
     [InlineData(5.1, "دریافت جایزه", "reward")]
+    [InlineData(4.5, "Escape", "error")]
+    [InlineData(5.1, "Escape", "reward")]
     public void An_advertisement_rewards_only_those_who_sit_it_out_and_is_ready_again_afterwards(double watched, string button, string outcome)
     {
         using var cafe = TestCafe.Start();
@@ -115,7 +117,8 @@ public class ShellTests
         AdManager.Instance!.ShowRewardedAd(AdManager.AtmID, () => outcomes.Add("reward"), () => outcomes.Add("error"));
 
         cafe.Wait(watched);
-        cafe.Hands.Click(button);
+        if (button == "Escape") cafe.Hands.Press(Key.Escape);
+        else cafe.Hands.Click(button);
 
         Assert.Equal([outcome], outcomes);
         Assert.Equal((true, 1), (AdManager.Instance.IsRewardedAdAvailable(AdManager.AtmID), cafe.App.Time.Scale));
