@@ -58,6 +58,9 @@ public sealed class InputState
     /// <summary>Whether the key went down in this frame. A key that repeats does not count again.</summary>
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
+    /// <summary>Claims this frame's press of a key, and tells whether there was one: what runs later in the frame sees none.</summary>
+    public bool TakePress(Key key) => _pressed.Remove(key);
+
     public void MovePointer(Vector2 position) => _queue.Enqueue(new Event(Kind.Move, position));
 
     public void PressPointer() => _queue.Enqueue(new Event(Kind.Press));

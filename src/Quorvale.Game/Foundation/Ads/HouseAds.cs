@@ -67,6 +67,14 @@ public sealed class HouseAds : Component, IAdNetwork
     protected override void OnFrame()
     {
         if (_showing is null) return;
+
+        // An advertisement that holds the screen holds the back key too: it closes as its button does, and the game never hears it.
+        if (App.Input.TakePress(Key.Escape))
+        {
+            Close();
+            return;
+        }
+
         _secondsLeft = Math.Max(0, _secondsLeft - Time.RealDelta);
         ShowCountdown();
     }

@@ -61,6 +61,24 @@ public class BirthdayRoomTests
     }
 
     [Fact]
+    public void Escape_over_the_advertisement_closes_it_unrewarded_and_the_back_key_starts_over()
+    {
+        using var cafe = TestCafe.Start(gems: 200, owning: ["cake"]);
+        var (room, ads, failures) = (Controller(cafe, BirthdayRoomTier.Luxury), cafe.The<HouseAds>(), 0);
+        room.OnRewardedAdFailed.Add(() => failures++);
+        cafe.OpenPartyRooms().ClickOnCard("LUXURY", "RewardedAdPurchase");
+        Assert.True(ads.Card.IsActive);
+
+        cafe.Hands.Press(Key.Escape);
+        Assert.Equal((false, false, 1, 1f), (ads.Card.IsActive, room.IsUnlocked, failures, cafe.App.Time.Scale));
+        Assert.Equal((false, false), (Toast.Instance!.Bubble.IsActive, room.IsPurchasePending));
+
+        cafe.Wait(4);
+        cafe.Hands.Press(Key.Escape);
+        Assert.Equal((true, false, 200), (Toast.Instance.Bubble.IsActive, cafe.App.IsQuitRequested, cafe.Data.Gems));
+    }
+
+    [Fact]
     public void Cards_follow_the_wallet_and_the_selection()
     {
         using var cafe = TestCafe.Start(money: 1499, owning: ["cake"], edit: save => save.UnlockedZoneIDs.Add(BirthdayRooms.Premium.UnlockId));

@@ -27,11 +27,19 @@ public class ShellTests
     }
 
     [Theory]
-    [InlineData(1.9, true)]
-    [InlineData(2.1, false)]
-    public void A_second_Escape_quits_only_while_the_first_ones_toast_stands(double pause, bool quits)
+    [InlineData(1, 1.9, true)]
+    [InlineData(1, 2.1, false)]
+    [InlineData(0, 1.9, true)]
+    [InlineData(0, 4, false)]
+    public void A_second_Escape_quits_only_while_the_first_ones_toast_stands_even_if_the_cafe_stands_still(
+        float clockScale, double pause, bool quits)
     {
         using var cafe = TestCafe.Start();
+        cafe.Wait(10.5);
+        var played = cafe.Data.TotalPlayTimeSeconds;
+        Assert.NotEqual(played, cafe.Stored().TotalPlayTimeSeconds);
+
+        cafe.App.Time.Scale = clockScale;
         cafe.Hands.Press(Key.Escape);
         Assert.Equal("برای خروج دوباره Back را بزنید", Toast.Instance!.Message.Text);
 
@@ -39,6 +47,15 @@ public class ShellTests
         cafe.Hands.Press(Key.Escape);
 
         Assert.Equal(quits, cafe.App.IsQuitRequested);
+        if (quits)
+        {
+            cafe.Restart();
+            Assert.Equal(played, cafe.Data.TotalPlayTimeSeconds);
+        }
+        else
+        {
+            Assert.True(Toast.Instance.Bubble.IsActive);
+        }
     }
 
     [Fact]
@@ -91,6 +108,8 @@ public class ShellTests
     [InlineData(4.5, "CloseAd", "error")]
     [InlineData(5.1, "CloseAd", "reward")]
     [InlineData(5.1, "دریافت جایزه", "reward")]
+    [InlineData(4.5, "Escape", "error")]
+    [InlineData(5.1, "Escape", "reward")]
     public void An_advertisement_rewards_only_those_who_sit_it_out_and_is_ready_again_afterwards(double watched, string button, string outcome)
     {
         using var cafe = TestCafe.Start();
@@ -98,7 +117,8 @@ public class ShellTests
         AdManager.Instance!.ShowRewardedAd(AdManager.AtmID, () => outcomes.Add("reward"), () => outcomes.Add("error"));
 
         cafe.Wait(watched);
-        cafe.Hands.Click(button);
+        if (button == "Escape") cafe.Hands.Press(Key.Escape);
+        else cafe.Hands.Click(button);
 
         Assert.Equal([outcome], outcomes);
         Assert.Equal((true, 1), (AdManager.Instance.IsRewardedAdAvailable(AdManager.AtmID), cafe.App.Time.Scale));
