@@ -3,10 +3,12 @@ namespace Quorvale.Engine;
 public static class PersianDigits
 {
     private const string Joiners = "._-@,:/+";
+    private const char ThousandsSeparator = '٬', DecimalSeparator = '٫';
 
     /// <summary>
     /// Writes digits in Persian form, except those of a Latin word such as <c>ali_77</c> or <c>1.5K</c>. A count such as
-    /// <c>x50</c> is no word, and its digits turn Persian too.
+    /// <c>x50</c> is no word, and its digits turn Persian too. A comma or point between Persian digits becomes the Persian
+    /// separator of thousands or decimals, though not the points of a version such as <c>1.0.2</c>, which is no decimal.
     /// </summary>
     public static string Apply(string text)
     {
@@ -17,9 +19,13 @@ public static class PersianDigits
             for (; end < text.Length && (char.IsAsciiLetterOrDigit(text[end]) || Joiners.Contains(text[end])); end++)
                 isLatinWord |= char.IsAsciiLetter(text[end]) && !IsCountSign(text, start, end);
 
-            for (var i = start; i < end && !isLatinWord; i++)
+            if (isLatinWord) continue;
+            var isDecimal = text.AsSpan(start, end - start).Count('.') == 1;
+            for (var i = start; i < end; i++)
             {
                 if (char.IsAsciiDigit(text[i])) letters[i] = (char)('۰' + text[i] - '0');
+                else if (i > start && i + 1 < end && char.IsAsciiDigit(text[i - 1]) && char.IsAsciiDigit(text[i + 1]))
+                    letters[i] = text[i] switch { ',' => ThousandsSeparator, '.' when isDecimal => DecimalSeparator, _ => text[i] };
             }
         }
 

@@ -6,16 +6,38 @@ public class TextTests
 
     [Theory]
     [InlineData("سطح 2", "سطح ۲")]
-    [InlineData("1,250 سکه و 40%", "۱,۲۵۰ سکه و ۴۰%")]
+    [InlineData("1,250 سکه و 40%", "۱٬۲۵۰ سکه و ۴۰%")]
+    [InlineData("سرعت پایه 6.8 و 1,234,567.25", "سرعت پایه ۶٫۸ و ۱٬۲۳۴٬۵۶۷٫۲۵")]
+    [InlineData("x1,500 و 1.5 برابر", "x۱٬۵۰۰ و ۱٫۵ برابر")]
+    [InlineData("گرفتی 3. بعد 2, 4 و 5... یا ,7 و 8, و .9", "گرفتی ۳. بعد ۲, ۴ و ۵... یا ,۷ و ۸, و .۹")]
+    [InlineData("نسخه‌ی 1.0.2، ساعت 14:30", "نسخه‌ی ۱.۰.۲، ساعت ۱۴:۳۰")]
     [InlineData("کاربر ali_77 با 1.5K", "کاربر ali_77 با 1.5K")]
+    [InlineData("A.B, b2,000 و 2.5M و ali_1.5", "A.B, b2,000 و 2.5M و ali_1.5")]
     [InlineData("a@b2.ir 3", "a@b2.ir ۳")]
     [InlineData("x50 و x 2000 و x2abc", "x۵۰ و x ۲۰۰۰ و x2abc")]
-    public void Digits_turn_Persian_unless_they_belong_to_a_Latin_word(string text, string shown) => Assert.Equal(shown, PersianDigits.Apply(text));
+    public void Digits_turn_Persian_with_their_separators_unless_they_belong_to_a_Latin_word(string text, string shown) =>
+        Assert.Equal(shown, PersianDigits.Apply(text));
+
+    [Fact]
+    public void Every_weight_of_the_font_draws_the_Persian_separators()
+    {
+        foreach (var font in new[] { Theme.Black, Theme.Bold, Theme.Medium })
+        {
+            var glyphs = "٬٫,.".Select(sign => Assert.Single(TextShaper.Shape(sign.ToString(), font, 40).Lines[0].Glyphs).Id).ToList();
+
+            Assert.DoesNotContain((ushort)0, glyphs);
+            Assert.Equal(glyphs.Count, glyphs.Distinct().Count());
+        }
+    }
 
     [Theory]
     [InlineData("برای خروج Back را بزنید", "بزنید", "را", "B", "k", "خروج", "برای")]
     [InlineData("قیمت \u20661.5K\u2069 سکه", "سکه", "1", "5", "K", "قیمت")]
     [InlineData("رتبه ۱۲۳ است", "است", "۱", "۳", "رتبه")]
+    [InlineData("قیمت ۳٬۰۰۰ سکه", "سکه", "۳", "٬", "۰", "قیمت")]
+    [InlineData("۱٬۵۰۰ سرعت ۶٫۸", "۶", "٫", "۸", "سرعت", "۱", "٬", "۵")]
+    [InlineData("۲٬۵۰۰", "۲", "٬", "۵")]
+    [InlineData("Level ۷٫۴", "L", "۷", "٫", "۴")]
     [InlineData("Basic room 12", "B", "r", "1", "2")]
     public void Mixed_text_is_laid_out_in_reading_order(string text, params string[] fromLeftToRight)
     {

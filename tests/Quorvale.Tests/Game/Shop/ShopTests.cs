@@ -68,6 +68,16 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_sum_is_drawn_with_Persian_digits_and_separator_and_the_short_purse_keeps_its_Latin_point()
+    {
+        using var cafe = TestCafe.Start(money: 1500, gems: Purse);
+        cafe.OpenShop();
+
+        Assert.Equal("۱٬۵۰۰", cafe.ScrollTo(ShopItems.Money[1]).TitleText.DrawnNumerals());
+        Assert.Equal("1.5", cafe.The<EconomyUIController>().MoneyText!.DrawnNumerals());
+    }
+
+    [Fact]
     public void Remote_changes_show_on_the_cards_and_the_shown_price_is_the_one_charged()
     {
         using var cafe = Shopper();

@@ -21,6 +21,7 @@ public class LeaderboardPanelTests
 
         Assert.Equal([false, true, false], standings.PodiumSlots.Select(place => place.Row.Player.Root.IsActive));
         Assert.Equal(["2", "1,500", "سطح 1,200", "ali"], cafe.Widget("Place2").Texts());
+        Assert.Equal(["۲", "۱٬۵۰۰", "۱٬۲۰۰", ""], cafe.Widget("Place2").GetAllInChildren<Label>().ConvertAll(label => label.DrawnNumerals()));
         Assert.Equal(4, standings.PodiumSlots[1].Prizes.Children.Count);
         Assert.Equal(["Rank_0", "Rank_4"], standings.ScrollRect.Content.Children.Select(row => row.Name));
         Assert.Equal(["-", "Sara", "هنوز توی جدول نیستی"], cafe.Widget("MyRow").Texts());
