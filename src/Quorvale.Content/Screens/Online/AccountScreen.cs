@@ -6,6 +6,7 @@ namespace Quorvale.Content;
 public static class AccountScreen
 {
     private const string Title = "حساب من";
+    private const string LeaveAccount = "خروج از حساب";
     private const float WideButton = 720;
 
     public static void Build(CafeScene cafe)
@@ -27,14 +28,14 @@ public static class AccountScreen
             Paragraph("کافه‌ات هر چند دقیقه خودش روی سرور ذخیره می‌شود.", 38, TextAlign.Center),
             Button("همین حالا ذخیره کن", OnlineIcons.Again, out var syncNow).Sized(WideButton, 124),
             Button("کد بازیابی تازه", OnlineIcons.Key, out var newRecovery, PadLevel).Sized(WideButton, 124),
-            Button("خروج از حساب", OnlineIcons.Leave, out var logout, Red).Sized(WideButton, 124));
+            Button(LeaveAccount, OnlineIcons.Leave, out var logout, Red).Sized(WideButton, 124));
 
         var conflict = Column(
             24,
             Row(40, Picture(OnlineIcons.Cloud, 170), Heading("کدام بماند؟", 56), Picture(Icons.Samovar, 170)),
             Sheet(Paragraph("", out var conflictText, 38, TextAlign.Center)),
-            Button("سیو سرور را بگیر", OnlineIcons.Cloud, out var useCloud, PadLevel).Sized(WideButton, 116),
-            Button("همین سیو بماند", OnlineIcons.Device, out var keepLocal).Sized(WideButton, 116));
+            Row(32, Button("سیو سرور را بگیر", OnlineIcons.Cloud, out var useCloud, PadLevel), Button("همین سیو بماند", OnlineIcons.Device, out var keepLocal)),
+            Button(LeaveAccount, OnlineIcons.Leave, out var leaveConflict, Red).Sized(WideButton, 116));
 
         var restart = Column(
             30,
@@ -72,6 +73,7 @@ public static class AccountScreen
             ConflictText = conflictText,
             UseCloudButton = useCloud,
             KeepLocalButton = keepLocal,
+            ConflictLogoutButton = leaveConflict,
             RestartPanel = restart,
             QuitButton = quit,
             RecoveryPanel = recovery,

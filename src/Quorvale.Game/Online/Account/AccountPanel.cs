@@ -26,6 +26,9 @@ public sealed partial class AccountPanel : Component
     public required Button UseCloudButton { get; init; }
     public required Button KeepLocalButton { get; init; }
 
+    /// <summary>Ends the session and the question with it, and leaves both saves as they are.</summary>
+    public required Button ConflictLogoutButton { get; init; }
+
     public required Node RestartPanel { get; init; }
     public required Button QuitButton { get; init; }
 
@@ -57,6 +60,7 @@ public sealed partial class AccountPanel : Component
         Listen(OpenButton.OnClick, Open);
         Listen(CloseButton.OnClick, Close);
         Listen(LogoutButton.OnClick, Logout);
+        Listen(ConflictLogoutButton.OnClick, Logout);
         Listen(QuitButton.OnClick, App.RequestQuit);
         Listen(SyncNowButton.OnClick, () => Run(sync.UploadNowAsync));
         Listen(UseCloudButton.OnClick, () => Run(UseCloudAsync));
@@ -81,12 +85,15 @@ public sealed partial class AccountPanel : Component
         App.Preferences.Save();
     }
 
-    /// <summary>The restart and the conflict cannot be put aside: behind the first nothing is saved, and behind the second nothing is backed up.</summary>
+    /// <summary>
+    /// The restart cannot be put aside, for behind it nothing is saved. The conflict can: it waits, with nothing backed up,
+    /// and is what the window shows until the player settles it or logs out.
+    /// </summary>
     private void RefreshView()
     {
         var view = _sync.IsRestartRequired ? RestartPanel : !_sync.IsLoggedIn ? AuthPanel : _sync.HasPendingConflict ? ConflictPanel : LoggedInPanel;
         foreach (var panel in new[] { AuthPanel, LoggedInPanel, ConflictPanel, RestartPanel }) panel.IsActive = panel == view;
-        CloseButton.Node.IsActive = view == AuthPanel || view == LoggedInPanel;
+        CloseButton.Node.IsActive = view != RestartPanel;
         LoggedInText.Text = $"وارد شدی: \u2066{ForeignText.Line(_sync.Username)}\u2069";
         if (_sync.PendingConflict is { } conflict) (ConflictText.Text, UseCloudButton.Node.IsActive) = (Describe(conflict), conflict.CloudValid);
     }
@@ -141,5 +148,7 @@ public sealed partial class AccountPanel : Component
         }
     }
 
-    private void SetBusy(bool busy) => SubmitButton.IsInteractable = UseCloudButton.IsInteractable = KeepLocalButton.IsInteractable = !(_busy = busy);
+    /// <summary>A logout in the middle of a choice could not leave both saves as they are.</summary>
+    private void SetBusy(bool busy) =>
+        SubmitButton.IsInteractable = UseCloudButton.IsInteractable = KeepLocalButton.IsInteractable = ConflictLogoutButton.IsInteractable = !(_busy = busy);
 }

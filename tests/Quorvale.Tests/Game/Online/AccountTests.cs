@@ -96,22 +96,40 @@ public class AccountTests(SharedServer server) : IClassFixture<SharedServer>
     public void When_another_device_keeps_uploading_the_player_chooses(bool takesCloud)
     {
         using var other = server.Install(money: 111);
-        other.Register(_name);
-        using var cafe = server.Install(money: 222, data => data.TotalMoneyEarned = 1);
-        cafe.Machine.Http.Befall("GET /save", Passage.ReplyHeld);
-        cafe.The<AccountPanel>().Open();
-        _ = cafe.Sync().LoginAsync(_name, AccountHands.Password);
-        cafe.Settled();
-        other.UploadNow();
-        cafe.Machine.Http.ClearUp();
-        var form = cafe.Settled().The<AccountPanel>();
+        using var cafe = AskedToChoose(other);
+        var form = cafe.The<AccountPanel>();
 
         Assert.Contains("پول: 111   جم: 1\n\nسیو این گوشی\nپول: 222", form.ConflictText.Text);
-        Assert.False(form.CloseButton.Node.IsActive);
+        Assert.True(form.CloseButton.Node.IsActive);
         cafe.Hands.Click((takesCloud ? form.UseCloudButton : form.KeepLocalButton).Widget);
         cafe.Await(() => (takesCloud ? form.RestartPanel : form.LoggedInPanel).IsActiveInScene);
         cafe.Restart();
         Assert.Equal(takesCloud ? (111, 111) : (222, 222), (cafe.Money, cafe.CloudCopy().Money));
+    }
+
+    [Fact]
+    public void A_conflict_put_aside_waits_and_a_logout_from_it_leaves_both_saves_as_they_are()
+    {
+        using var other = server.Install(money: 111);
+        using var cafe = AskedToChoose(other);
+        var form = cafe.The<AccountPanel>();
+        var (local, cloud, uploads) = (cafe.Machine.Files.Contents[SaveFiles.Main], other.Finish(CloudSaveClient.DownloadSaveAsync).Bytes, cafe.Calls("PUT /save").Count);
+
+        cafe.Hands.Click(form.CloseButton.Widget);
+        cafe.Wait(610);
+        Assert.False(form.WindowRoot.IsActive);
+        cafe.OpenFromMenu(form.OpenButton);
+        Assert.True(form.ConflictPanel.IsActiveInScene);
+        cafe.Hands.Click(form.ConflictLogoutButton.Widget);
+
+        Assert.Equal((true, false, 0), (form.AuthPanel.IsActiveInScene, cafe.Settled().Sync().HasPendingConflict, CloudSaveClient.StoredVersion));
+        Assert.Equal(local, cafe.Machine.Files.Contents[SaveFiles.Main]);
+        Assert.Equal(cloud, other.Finish(CloudSaveClient.DownloadSaveAsync).Bytes);
+        Assert.Equal(uploads, cafe.Calls("PUT /save").Count);
+
+        // Logging in again weighs the two saves afresh, as on a new install, and this one is further along.
+        cafe.Submit(Mode.Login, _name);
+        Assert.Equal((true, 222), (form.LoggedInPanel.IsActiveInScene, cafe.CloudCopy().Money));
     }
 
     [Fact]
@@ -242,5 +260,19 @@ public class AccountTests(SharedServer server) : IClassFixture<SharedServer>
         Assert.False(cafe.Sync().ClaimMessage(cafe.Sync().Messages[0].Id));
         Assert.Equal((222, 10, 0), (cafe.CloudCopy().Money, own.TotalPlayTimeSeconds, visited.TotalPlayTimeSeconds));
         Assert.Equal((1000, 1000), ((int)cafe.Calls("PUT /stats")[^1].Json()["totalEarned"]!, (int)cafe.Calls("POST /analytics")[^1].Json()["earned"]!));
+    }
+
+    /// <summary>A game that logs in while another device uploads, so that settling the conflict by itself meets yet another one.</summary>
+    private TestCafe AskedToChoose(TestCafe other)
+    {
+        other.Register(_name);
+        var cafe = server.Install(money: 222, data => data.TotalMoneyEarned = 1);
+        cafe.Machine.Http.Befall("GET /save", Passage.ReplyHeld);
+        cafe.The<AccountPanel>().Open();
+        _ = cafe.Sync().LoginAsync(_name, AccountHands.Password);
+        cafe.Settled();
+        other.UploadNow();
+        cafe.Machine.Http.ClearUp();
+        return cafe.Settled();
     }
 }
