@@ -15,7 +15,13 @@ public sealed class UiSystem
     /// <summary>The field that is being typed into.</summary>
     public InputField? FocusedField { get; internal set; }
 
-    public bool HasKeyboard => FocusedField is not null || Modals > 0;
+    public bool HasKeyboard => FocusedField is not null || ShowsModal;
+
+    /// <summary>
+    /// A window, or something else that holds the whole screen, is showing. One counts from the moment it is shown, so that of two
+    /// that look here and open in the same step, the second sees the first.
+    /// </summary>
+    public bool ShowsModal => Modals > 0;
 
     internal PointerRouter Pointer { get; }
     internal List<Canvas> Canvases { get; } = [];

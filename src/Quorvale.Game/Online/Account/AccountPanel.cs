@@ -78,6 +78,7 @@ public sealed partial class AccountPanel : Component
     {
         yield return Wait.Until(static () => SaveManager.Loaded is not null && !RulesPanel.IsPending && !AppUpdatePanel.IsBlocking);
         yield return Wait.RealSeconds(FirstLaunchDelaySeconds);
+        yield return Wait.Until(() => !App.Ui.ShowsModal);
 
         // A player who has found the window meanwhile, and closed it, needs no offer.
         if (!_sync.IsLoggedIn && !_sync.HasPendingConflict && App.Preferences.GetInt(PrefPromptShown) == 0) Open();

@@ -48,8 +48,16 @@ public sealed class SpecialOfferController : SingleInstance<SpecialOfferControll
         this.WhenSaveLoaded(_ =>
         {
             RefreshOpenButton();
-            After(ShowDelaySeconds, TryShowOffer);
+            StartRoutine(OfferWhenClear());
         });
+    }
+
+    /// <summary>Over another window the offer would stand between the player and that one, so it waits for the screen to clear.</summary>
+    private IEnumerable<Wait> OfferWhenClear()
+    {
+        yield return Wait.Seconds(ShowDelaySeconds);
+        yield return Wait.Until(() => !App.Ui.ShowsModal);
+        TryShowOffer();
     }
 
     private void ShowOffer()

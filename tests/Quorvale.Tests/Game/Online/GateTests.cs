@@ -37,6 +37,59 @@ public class GateTests
         (bool, bool, bool) Showing() => (update.WindowRoot.IsActive, rules.WindowRoot.IsActive, account.WindowRoot.IsActive);
     }
 
+    /// <summary>The rules stand in the way past the delays of both offers; the settings, opened at once, until both are due in the same frame.</summary>
+    [Theory]
+    [InlineData("قوانین کافه")]
+    [InlineData("تنظیمات")]
+    public void What_opens_by_itself_waits_for_the_screen_to_clear_and_for_each_other(string inTheWay)
+    {
+        using var cafe = TestCafe.Launch();
+        var (rules, settings, offer, account) =
+            (cafe.The<RulesPanel>(), SettingsManager.Instance!.SettingsPanel!, cafe.The<SpecialOfferPopupUI>(), cafe.The<AccountPanel>());
+        var (showing, opened, overlaps) = (new List<Node>(), new List<string>(), new HashSet<string>());
+        cafe.AfterFrame = () =>
+        {
+            foreach (var window in new[] { rules.WindowRoot, settings, offer.Root, account.WindowRoot })
+            {
+                if (!window.IsActiveInScene) showing.Remove(window);
+                else if (!showing.Contains(window))
+                {
+                    showing.Add(window);
+                    opened.Add(window.Name);
+                }
+            }
+
+            if (showing.Count > 1) overlaps.Add(string.Join(" and ", showing.Select(window => window.Name)));
+        };
+        cafe.WaitOutOverlay();
+        if (inTheWay == settings.Name)
+        {
+            StartPrompts.AcceptRules(cafe);
+            cafe.Hands.Click("Settings");
+        }
+
+        cafe.Wait(180);
+        if (inTheWay == settings.Name) cafe.Hands.Click((Widget)settings.Find("Close")!);
+        else StartPrompts.AcceptRules(cafe);
+        for (var turn = 0; turn < 2; turn++)
+        {
+            cafe.Await(() => offer.Root.IsActive || account.WindowRoot.IsActive);
+            if (offer.Root.IsActive)
+            {
+                cafe.Hands.Click(offer.BuyButton.Widget);
+                cafe.SitThroughReveal();
+            }
+
+            cafe.Hands.Click((offer.Root.IsActive ? offer.CloseButton : account.CloseButton).Widget);
+        }
+
+        cafe.Wait(5);
+        Assert.Empty(overlaps);
+        Assert.Equal(["AccountWindow", "Offer"], opened.SkipWhile(name => name == rules.WindowRoot.Name || name == settings.Name).Order());
+        Assert.Equal([ShopItems.Welcome.ProductId], cafe.Data.PurchasedOnceItemIds);
+        Assert.Equal(1, cafe.Data.AppOpenCount);
+    }
+
     [Fact]
     public void An_optional_update_stays_postponed_until_there_is_a_newer_one()
     {
