@@ -6,7 +6,7 @@ using Quorvale.Server;
 
 var options = new LaunchOptions();
 var parsed = options.Command.Parse(args);
-if (parsed.Errors is [var wrong, ..]) return Fail($"{wrong.Message} Try --help.", exitCode: 2);
+if (parsed.Errors is [var wrong, ..]) return StartFailure.Tell($"{wrong.Message} Try --help.", exitCode: 2);
 
 options.Command.SetAction(_ =>
 {
@@ -17,7 +17,7 @@ options.Command.SetAction(_ =>
     }
     catch (CannotStartException error)
     {
-        return Fail(error.Message, exitCode: 1);
+        return StartFailure.Tell(error.Message, exitCode: 1);
     }
 });
 return parsed.Invoke();
@@ -69,10 +69,4 @@ static LoopbackServer? HostBackend(DiskFolder folder, FileLog log)
     }
 
     void Report(string error) => log.Write(LogLevel.Error, $"[Server] {error}");
-}
-
-static int Fail(string reason, int exitCode)
-{
-    Console.Error.WriteLine($"{GameWindow.Title}: {reason.ReplaceLineEndings(" ")}");
-    return exitCode;
 }

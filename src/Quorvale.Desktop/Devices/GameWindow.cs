@@ -27,7 +27,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         _window = SDL_CreateWindow(Title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
-        if (_context is null) throw new CannotStartException($"OpenGL 3.3 is not available: {SDL_GetError()}");
+        if (_context is null)
+        {
+            var reason = $"OpenGL 3.3 is not available: {SDL_GetError()}";
+
+            // Or it would stand empty behind the message that says so.
+            SDL_DestroyWindow(_window);
+            throw new CannotStartException(reason);
+        }
 
         SDL_SetWindowMinimumSize(_window, SmallestSide, SmallestSide);
         Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Quorvale.Server;
 
 /// <summary>Everything that an operator decides, as one JSON file holds it.</summary>
-public sealed record ServerConfiguration
+public sealed partial record ServerConfiguration
 {
     public const string FileName = "server.json";
 
@@ -42,14 +42,8 @@ public sealed record ServerConfiguration
     {
         try
         {
-            var configuration = JsonSerializer.Deserialize<ServerConfiguration>(File.ReadAllText(path), new JsonSerializerOptions
-            {
-                PropertyNameCaseInsensitive = true,
-                ReadCommentHandling = JsonCommentHandling.Skip,
-                RespectNullableAnnotations = true,
-                RespectRequiredConstructorParameters = true,
-                UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            }) ?? throw new JsonException("It is not a JSON object.");
+            var configuration = JsonSerializer.Deserialize(File.ReadAllText(path), Json.Default.ServerConfiguration)
+                ?? throw new JsonException("It is not a JSON object.");
             return configuration.FindFault() is { } fault ? throw new JsonException(fault) : configuration;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
@@ -73,6 +67,15 @@ public sealed record ServerConfiguration
             ? "A prize is a gem or coin with an amount, or an avatar, frame, skin, character or item with an id."
             : null;
     }
+
+    [JsonSourceGenerationOptions(
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+    [JsonSerializable(typeof(ServerConfiguration))]
+    private sealed partial class Json : JsonSerializerContext;
 }
 
 /// <summary>Changes one item of the shop. A negative price keeps the game's own; the discount's bounds are Unix milliseconds, 0 for none.</summary>

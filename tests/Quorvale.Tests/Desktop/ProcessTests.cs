@@ -31,6 +31,22 @@ public sealed class ProcessTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.NotEqual(0, ExitCodeOf(game));
     }
 
+    [Theory]
+    [InlineData("--size takes WxH, each from 240 to 8192, such as 540x960. Try --help.")]
+    [InlineData("OpenGL 3.3 is not available: Could not create GL context:\r\nThe operation completed successfully.\r\n")]
+    [InlineData("Cannot read the settings in C:\\Cafe\\missing.json: Could not find file\n'C:\\Cafe\\missing.json'.")]
+    public void Where_standard_error_goes_nowhere_the_message_box_shows_the_same_one_line(string reason)
+    {
+        using var error = new StringWriter();
+        var shown = new List<string>();
+
+        StartFailure.Tell(reason, error, shown.Add);
+
+        var line = Assert.Single(error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal([line], shown);
+        Assert.StartsWith($"{GameWindow.Title}: ", line);
+    }
+
     [Fact]
     public void The_game_opens_in_portrait_plays_music_keeps_its_folder_to_itself_and_saves_on_minimising_and_on_a_signal()
     {
