@@ -29,8 +29,9 @@ public sealed partial record ServerConfiguration
 
     /// <summary>
     /// The boards count no more customers for a player than this for each minute since they last counted any, or since registering;
-    /// the rest wait for later reports. The complete cafe, with all its staff at the top level and boosted and a player at work beside
-    /// them, served at most 50 in a minute and about 30 on average; guests who come faster only wait longer. This allows twice the most.
+    /// the rest wait for later reports. As the bot plays it, the complete cafe, with all its staff at the top level and boosted and the
+    /// fastest character, served at most 50 in a minute and about 30 on average (the bench gives what the staff serve alone). Guests
+    /// whom the settings send faster only wait longer. This allows twice the most.
     /// </summary>
     public int CustomersPerMinute { get; init; } = 100;
 
