@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations.Schema;
 using System.Text.RegularExpressions;
 
 namespace Quorvale.Server;
@@ -20,8 +21,12 @@ internal sealed partial class Player
     /// <summary>As last reported.</summary>
     public Stats Stats { get; set; } = new();
 
-    /// <summary>The highest total of customers ever reported; none before the first report.</summary>
-    public int? MostCustomersServed { get; set; }
+    /// <summary>
+    /// The reported total up to which customers have been counted on the boards; none before the first report. What a report holds
+    /// beyond it that could not be counted yet waits for the next. The column keeps the name that it had when all was counted at once.
+    /// </summary>
+    [Column("MostCustomersServed")]
+    public int? CustomersCounted { get; set; }
 
     public int Visits { get; set; }
     public int Likes { get; set; }

@@ -27,6 +27,14 @@ public sealed partial record ServerConfiguration
 
     public required LeaderboardSet Leaderboards { get; init; }
 
+    /// <summary>
+    /// The boards count no more customers for a player than this for each minute since they last counted any, or since registering;
+    /// the rest wait for later reports. As the bot plays it, the complete cafe, with all its staff at the top level and boosted and the
+    /// fastest character, served at most 50 in a minute and about 30 on average (the bench gives what the staff serve alone). Guests
+    /// whom the settings send faster only wait longer. This allows twice the most.
+    /// </summary>
+    public int CustomersPerMinute { get; init; } = 100;
+
     /// <summary>How often one caller may try each of: registering, logging in, resetting a password, a promo code, sending telemetry.</summary>
     public int AttemptsPerMinute { get; init; } = 30;
 
@@ -55,7 +63,11 @@ public sealed partial record ServerConfiguration
     private string? FindFault()
     {
         Leaderboard[] boards = [Leaderboards.Week, Leaderboards.Season, Leaderboards.Fame];
-        if (AttemptsPerMinute < 1 || SessionDays < 1 || boards.Any(board => board.Days < 1)) return "Attempts and days must be at least 1.";
+        if (AttemptsPerMinute < 1 || SessionDays < 1 || CustomersPerMinute < 1 || boards.Any(board => board.Days < 1))
+        {
+            return "Attempts, customers and days must be at least 1.";
+        }
+
         if (PromoCodes.Any(promo => promo is not { Key.Length: > 0 }) || PromoCodes.CountBy(promo => promo.Key).Any(same => same.Value > 1))
         {
             return "Every promo code needs a code of its own.";

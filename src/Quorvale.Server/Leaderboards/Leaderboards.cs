@@ -19,11 +19,18 @@ internal sealed class Leaderboards(Db db, Inbox inbox, Calendar calendar, Server
     public async Task<int> RankOf(Score own) => 1 + await Scores(own.Board, own.EndsAt).CountAsync(other => other.Value > own.Value
         || other.Value == own.Value && (other.ReachedAt < own.ReachedAt || other.ReachedAt == own.ReachedAt && other.PlayerId < own.PlayerId));
 
-    /// <summary>The caller holds the player exclusively.</summary>
-    public async Task CountCustomers(Player player, int customers)
+    /// <summary>
+    /// Counts as many of the customers as one game could have served since the player's were last counted, and tells how many that
+    /// was. The caller holds the player exclusively.
+    /// </summary>
+    public async Task<int> CountCustomers(Player player, int customers)
     {
-        await Add(Board.Week, player, customers);
-        await Add(Board.Season, player, customers);
+        var minutes = Math.Max(0, calendar.Now - await LastCounted(player)) / (double)Calendar.Minute;
+        var counted = (int)Math.Min(customers, minutes * configuration.CustomersPerMinute);
+        if (counted == 0) return 0;
+        await Add(Board.Week, player, counted);
+        await Add(Board.Season, player, counted);
+        return counted;
     }
 
     /// <inheritdoc cref="CountCustomers"/>
@@ -52,6 +59,22 @@ internal sealed class Leaderboards(Db db, Inbox inbox, Calendar calendar, Server
         }
 
         await Scores(board, endsAt).ExecuteDeleteAsync();
+    }
+
+    /// <summary>
+    /// When the player's score last rose on a board of customers. Before it has risen in the current periods, nothing was counted
+    /// since the earlier of their starts, nor before registering.
+    /// </summary>
+    private async Task<long> LastCounted(Player player)
+    {
+        Board[] boards = [Board.Week, Board.Season];
+        List<long> reached = [];
+        foreach (var board in boards)
+        {
+            reached.AddRange(await Scores(board, EndOf(board)).Where(score => score.PlayerId == player.Id).Select(score => score.ReachedAt).ToListAsync());
+        }
+
+        return reached.Count > 0 ? reached.Max() : Math.Max(player.RegisteredAt, boards.Min(board => EndOf(board) - RulesOf(board).Days * Calendar.Day));
     }
 
     private async Task Add(Board board, Player player, int value, int visits = 0, int likes = 0)

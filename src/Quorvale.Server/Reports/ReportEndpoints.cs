@@ -23,9 +23,9 @@ internal static class ReportEndpoints
         return db.Exclusively([me], async () =>
         {
             // The first report only sets the mark, since nobody knows when those customers came. Nor does going back to an older save earn them twice.
-            var before = me.MostCustomersServed ?? stats.CustomersServed;
-            if (stats.CustomersServed > before) await leaderboards.CountCustomers(me, stats.CustomersServed - before);
-            me.MostCustomersServed = Math.Max(before, stats.CustomersServed);
+            var counted = me.CustomersCounted ?? stats.CustomersServed;
+            if (stats.CustomersServed > counted) counted += await leaderboards.CountCustomers(me, stats.CustomersServed - counted);
+            me.CustomersCounted = counted;
             me.Stats = stats;
         });
     }

@@ -7,12 +7,14 @@ namespace Quorvale.Playtest;
 /// <param name="BytesPerFrame">Allocated by a step and its draw list, saving aside.</param>
 /// <param name="FrameOverBareDraw">A whole frame, over replaying its draw list alone.</param>
 /// <param name="Crowd">The mean number of guests and workers.</param>
+/// <param name="CustomersPerSecond">Served to the end, takeaway and seated, in a second of game time, by the staff alone.</param>
 /// <param name="SaveFrameMs">The slowest frame while a save is made, as a median over several saves.</param>
 /// <param name="UnlockFrameMs">The slowest frame while a zone is paid for and opens, and its camera tour.</param>
 /// <param name="WindowFrameMs">The slowest frame while a window opens for the first time, of <paramref name="SlowestWindow"/>.</param>
 /// <param name="FirstFrameMs">From the start of the process.</param>
 public sealed record BenchReport(
     double TimesRealTime, double BytesPerFrame, int DrawCalls, double FrameOverBareDraw, double CostAtFourTimesCrowd, double Crowd, double FourTimesCrowd,
+    double CustomersPerSecond,
     double FrameMsMedian, double FrameMsP99, double SaveFrameMs, double UnlockFrameMs, double WindowFrameMs, string SlowestWindow,
     int Triangles, long PeakMemoryMb, long FirstFrameMs, int Errors)
 {
@@ -64,7 +66,7 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
         game.Machine.Errors.ForEach(Console.Error.WriteLine);
         return new BenchReport(
             Math.Round(SimulatedSeconds / normal.Seconds), Math.Round(bytes), drawCalls, Math.Round(frames.Sum() / replays.Sum(), 2),
-            Math.Round(crowded.Seconds / normal.Seconds, 2), Math.Round(normal.Crowd), Math.Round(crowded.Crowd),
+            Math.Round(crowded.Seconds / normal.Seconds, 2), Math.Round(normal.Crowd), Math.Round(crowded.Crowd), Math.Round(normal.Served / SimulatedSeconds, 3),
             Math.Round(frames[DrawnFrames / 2], 1), Math.Round(frames[DrawnFrames * 99 / 100], 1),
             Math.Round(save, 1), Math.Round(unlock, 1), Math.Round(opening, 1), slowestWindow, triangles,
             peakMemory >> 20, (long)firstFrame.TotalMilliseconds, game.Machine.Errors.Count);
@@ -97,17 +99,17 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private (double Seconds, double Crowd) Simulate()
+    private (double Seconds, double Crowd, double Served) Simulate()
     {
         game.Wait(WarmUpSeconds);
-        var (milliseconds, crowd) = (0.0, 0.0);
+        var (milliseconds, crowd, servedBefore) = (0.0, 0.0, game.Data.TotalCustomersServed);
         for (var second = 0; second < SimulatedSeconds; second++)
         {
             milliseconds += Milliseconds(() => game.Wait(1));
             crowd += game.All<NavAgent>().Count;
         }
 
-        return (milliseconds / 1000, crowd / SimulatedSeconds);
+        return (milliseconds / 1000, crowd / SimulatedSeconds, game.Data.TotalCustomersServed - servedBefore);
     }
 
     /// <summary>Leaves the camera where a frame takes the most draw calls.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Quorvale.Server;
 
 namespace Quorvale.Playtest;
 
@@ -26,11 +27,13 @@ internal static class SocialTour
     /// <summary>The boards, the friends and a visit, among a few cafes on a real server.</summary>
     public static void FriendsAndVisits(HeadlessGame idle, Photographer camera)
     {
-        using var server = new ScratchServer(clock: new StillCalendar());
-        using var game = Join(server, ("sara", "owner", "turquoise", 1286), zones: ["tea"]);
+        // The boards count made-up totals only as fast as a cafe could serve them, so this server lets a minute bring any number.
+        var calendar = new StillCalendar();
+        using var server = new ScratchServer(ServerConfiguration.Shipped with { CustomersPerMinute = int.MaxValue }, calendar);
+        using var game = Join(server, calendar, ("sara", "owner", "turquoise", 1286), zones: ["tea"]);
         foreach (var (index, neighbour) in Neighbours.Index())
         {
-            using var other = Join(server, neighbour, zones: index == 0 ? Progression.Zones.Keys : []);
+            using var other = Join(server, calendar, neighbour, zones: index == 0 ? Progression.Zones.Keys : []);
             other.Search(neighbour.Name);
             other.Tap("Upload").Search("sara");
             if (index < 6) other.Tap("Befriend");
@@ -58,7 +61,8 @@ internal static class SocialTour
         idle.Machine.Errors.AddRange(game.Machine.Errors);
     }
 
-    private static HeadlessGame Join(ScratchServer server, (string Name, string Avatar, string Frame, int Served) player, IEnumerable<string> zones)
+    private static HeadlessGame Join(
+        ScratchServer server, StillCalendar calendar, (string Name, string Avatar, string Frame, int Served) player, IEnumerable<string> zones)
     {
         var save = new GameData
         {
@@ -75,6 +79,7 @@ internal static class SocialTour
         game.Register(player.Name);
 
         // Opening the boards reports the totals.
+        calendar.UtcNow += TimeSpan.FromMinutes(1);
         (game.Data.TotalCustomersServed, game.Data.TotalMoneyEarned) = (player.Served, player.Served * 47L);
         game.OpenLeaderboards();
         return game.Tap("Close");

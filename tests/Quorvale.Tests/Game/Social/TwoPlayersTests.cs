@@ -45,6 +45,7 @@ public sealed class TwoPlayersTests : IDisposable
     {
         using var ali = Player("Ali", TestCafe.Save(edit: data => data.TotalCustomersServed = 5000));
         using var sara = Player("Sara", TestCafe.Save());
+        _calendar.UtcNow += TimeSpan.FromMinutes(1);
         ali.Data.TotalCustomersServed += 20;
         sara.Data.TotalCustomersServed += 35;
         ali.OpenLeaderboards();
