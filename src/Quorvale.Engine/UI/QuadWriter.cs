@@ -20,9 +20,10 @@ internal sealed class QuadWriter(Atlas atlas)
     /// <summary>Whether the widget's rectangles land on whole pixels.</summary>
     public bool Snaps { get; private set; }
 
-    public void BeginOverlay(QuadList quads, Canvas canvas, Rect clip)
+    /// <param name="snaps">False for a widget as it is drawn while it is turned or scaled.</param>
+    public void BeginOverlay(QuadList quads, Canvas canvas, Rect clip, bool snaps = true)
     {
-        (_quads, PixelsPerUnit, _isPixelPerfect) = (quads, canvas.OverlayScale, canvas.IsPixelPerfect);
+        (_quads, PixelsPerUnit, _isPixelPerfect) = (quads, canvas.OverlayScale, canvas.IsPixelPerfect && snaps);
         _canvasToTarget = Matrix4x4.CreateScale(PixelsPerUnit);
         _clip = clip == Rect.Everything ? clip : new Rect(clip.Min * PixelsPerUnit, clip.Max * PixelsPerUnit);
     }

@@ -1,0 +1,122 @@
+using System.Diagnostics;
+
+namespace Quorvale.Engine;
+
+/// <summary>
+/// Draws the hidden widgets of the overlays where nothing shows, a little in each frame, so that their pictures,
+/// photographs and lettering are painted before they are first shown: a window then opens without a stall. Each is drawn
+/// as it stands when it is done opening, and unsnapped, as it is drawn while it scales in.
+/// </summary>
+public sealed partial class UiSystem
+{
+    private const double RehearsalShareMs = 2;
+    private const int FramesBetweenSearches = 30;
+
+    private readonly Queue<(Canvas Canvas, Widget Widget)> _unrehearsed = new();
+    private readonly Dictionary<Widget, float> _rehearsedAtScale = [];
+    private readonly List<Layer> _rehearsal = [];
+    private readonly QuadList _unseen = new();
+    private int _framesToSearch = 5;
+    private (Canvas Canvas, Widget Widget, bool Snaps, int Next)? _rehearsing;
+
+    /// <summary>Call after the overlays are drawn. It does nothing while the atlas has no room to spare.</summary>
+    internal void Rehearse(QuadWriter writer)
+    {
+        var started = Stopwatch.GetTimestamp();
+        if (!writer.Atlas.HasRoomToSpare || (_rehearsing is null && !TakeNext())) return;
+
+        writer.Atlas.IsRehearsing = true;
+        try
+        {
+            while (_rehearsing is var (canvas, widget, snaps, next) && Stopwatch.GetElapsedTime(started).TotalMilliseconds < RehearsalShareMs)
+            {
+                if (widget.IsActiveInScene || widget.IsDestroyed || !canvas.IsEnabled)
+                {
+                    // It has shown in the meantime, and drawing it took care of itself.
+                    _rehearsing = null;
+                    if (!TakeNext()) break;
+                    continue;
+                }
+
+                if (next == 0) Lay(canvas, widget);
+                if (next < _rehearsal.Count)
+                {
+                    writer.BeginOverlay(_unseen, canvas, _rehearsal[next].Clip, snaps);
+                    Draw(writer, _rehearsal[next]);
+                    _unseen.Clear();
+                    _rehearsing = (canvas, widget, snaps, next + 1);
+                }
+                else if (snaps)
+                {
+                    _rehearsing = (canvas, widget, false, 0);
+                }
+                else
+                {
+                    _rehearsedAtScale[widget] = canvas.OverlayScale;
+                    _rehearsing = null;
+                    if (!TakeNext()) break;
+                }
+            }
+        }
+        finally
+        {
+            writer.Atlas.IsRehearsing = false;
+        }
+    }
+
+    /// <summary>Lays the widget out where it would show, and lists what it would draw.</summary>
+    private void Lay(Canvas canvas, Widget widget)
+    {
+        // The overlays were laid out as they were drawn, just before.
+        var (parent, clip) = ((Widget)widget.Parent!, Rect.Everything);
+        parent.ArrangeByAnchors(widget);
+        for (var above = parent; ; above = (Widget)above.Parent!)
+        {
+            if (above.ClipsChildren) clip = clip.Intersect(above.Rect.Transformed(above.ToCanvas));
+            if (above == canvas.Root) break;
+        }
+
+        _rehearsal.Clear();
+        Flatten(_rehearsal, canvas, widget, clip, Color.White, canvas.SortingOrder, isHidden: true);
+    }
+
+    private bool TakeNext()
+    {
+        if (_unrehearsed.Count == 0)
+        {
+            if (--_framesToSearch > 0) return false;
+            _framesToSearch = FramesBetweenSearches;
+            Search();
+        }
+
+        if (!_unrehearsed.TryDequeue(out var next)) return false;
+        _rehearsing = (next.Canvas, next.Widget, true, 0);
+        return true;
+    }
+
+    private void Search()
+    {
+        foreach (var (widget, _) in _rehearsedAtScale)
+        {
+            if (widget.IsDestroyed) _rehearsedAtScale.Remove(widget);
+        }
+
+        foreach (var canvas in Canvases)
+        {
+            if (canvas.Space == CanvasSpace.Overlay) Search(canvas, canvas.Root);
+        }
+    }
+
+    /// <summary>Finds the hidden widgets that keep to their anchors, below the ones that show.</summary>
+    private void Search(Canvas canvas, Widget widget)
+    {
+        var isArranged = widget.Get<LayoutGroup>() is null;
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is not Widget { IsDestroyed: false } child) continue;
+            if (child.IsActive) Search(canvas, child);
+            else if ((isArranged || child.IgnoresLayout) && _rehearsedAtScale.GetValueOrDefault(child) != canvas.OverlayScale)
+                _unrehearsed.Enqueue((canvas, child));
+        }
+    }
+}
