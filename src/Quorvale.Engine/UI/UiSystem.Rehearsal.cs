@@ -3,6 +3,15 @@ using System.Diagnostics;
 namespace Quorvale.Engine;
 
 /// <summary>
+/// A component that fills in its widgets when it is first shown, and can fill them in ahead, while they are still hidden, so
+/// that what they will show is drawn ahead too. It has not been created then, so it may build, but starts nothing.
+/// </summary>
+public interface IRehearsed
+{
+    void Rehearse();
+}
+
+/// <summary>
 /// Draws the hidden widgets of the overlays where nothing shows, a little in each frame, so that their pictures,
 /// photographs and lettering are painted before they are first shown: a window then opens without a stall. Each is drawn
 /// as it stands when it is done opening, and unsnapped, as it is drawn while it scales in.
@@ -16,6 +25,7 @@ public sealed partial class UiSystem
     private readonly Dictionary<Widget, float> _rehearsedAtScale = [];
     private readonly List<Layer> _rehearsal = [];
     private readonly QuadList _unseen = new();
+    private readonly Precompiler _precompiler = new();
     private int _framesToSearch = 5;
     private (Canvas Canvas, Widget Widget, bool Snaps, int Next)? _rehearsing;
 
@@ -23,39 +33,13 @@ public sealed partial class UiSystem
     internal void Rehearse(QuadWriter writer)
     {
         var started = Stopwatch.GetTimestamp();
-        if (!writer.Atlas.HasRoomToSpare || (_rehearsing is null && !TakeNext())) return;
+        if (!writer.Atlas.HasRoomToSpare) return;
 
         writer.Atlas.IsRehearsing = true;
         try
         {
-            while (_rehearsing is var (canvas, widget, snaps, next) && Stopwatch.GetElapsedTime(started).TotalMilliseconds < RehearsalShareMs)
+            while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < RehearsalShareMs && RehearseNext(writer))
             {
-                if (widget.IsActiveInScene || widget.IsDestroyed || !canvas.IsEnabled)
-                {
-                    // It has shown in the meantime, and drawing it took care of itself.
-                    _rehearsing = null;
-                    if (!TakeNext()) break;
-                    continue;
-                }
-
-                if (next == 0) Lay(canvas, widget);
-                if (next < _rehearsal.Count)
-                {
-                    writer.BeginOverlay(_unseen, canvas, _rehearsal[next].Clip, snaps);
-                    Draw(writer, _rehearsal[next]);
-                    _unseen.Clear();
-                    _rehearsing = (canvas, widget, snaps, next + 1);
-                }
-                else if (snaps)
-                {
-                    _rehearsing = (canvas, widget, false, 0);
-                }
-                else
-                {
-                    _rehearsedAtScale[widget] = canvas.OverlayScale;
-                    _rehearsing = null;
-                    if (!TakeNext()) break;
-                }
             }
         }
         finally
@@ -64,9 +48,53 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>Lays the widget out where it would show, and lists what it would draw.</summary>
-    private void Lay(Canvas canvas, Widget widget)
+    /// <summary>Compiles a method, or draws a widget, and tells whether there was anything to do.</summary>
+    private bool RehearseNext(QuadWriter writer)
     {
+        if (_precompiler.HasWork)
+        {
+            _precompiler.CompileNext();
+            return true;
+        }
+
+        if (_rehearsing is not var (canvas, widget, snaps, next)) return TakeNext();
+        if (widget.IsActiveInScene || widget.IsDestroyed || !canvas.IsEnabled)
+        {
+            // It has shown in the meantime, and drawing it took care of itself.
+            _rehearsing = null;
+            return true;
+        }
+
+        if (next == 0) Lay(canvas, widget, isFirstPass: snaps);
+        if (next < _rehearsal.Count)
+        {
+            writer.BeginOverlay(_unseen, canvas, _rehearsal[next].Clip, snaps);
+            Draw(writer, _rehearsal[next]);
+            _unseen.Clear();
+            _rehearsing = (canvas, widget, snaps, next + 1);
+        }
+        else if (snaps)
+        {
+            _rehearsing = (canvas, widget, false, 0);
+        }
+        else
+        {
+            _rehearsedAtScale[widget] = canvas.OverlayScale;
+            _rehearsing = null;
+        }
+
+        return true;
+    }
+
+    /// <summary>Lays the widget out where it would show, and lists what it would draw.</summary>
+    private void Lay(Canvas canvas, Widget widget, bool isFirstPass)
+    {
+        if (isFirstPass)
+        {
+            foreach (var component in widget.GetAllInChildren<IRehearsed>()) Log.Guard(component, static component => component.Rehearse());
+            foreach (var component in widget.GetAllInChildren<Component>(includeInactive: true)) _precompiler.Add(component.GetType());
+        }
+
         // The overlays were laid out as they were drawn, just before.
         var (parent, clip) = ((Widget)widget.Parent!, Rect.Everything);
         parent.ArrangeByAnchors(widget);
@@ -107,14 +135,17 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>Finds the hidden widgets that keep to their anchors, below the ones that show.</summary>
+    /// <summary>
+    /// Finds the hidden widgets that keep to their anchors, below the ones that show. A window that is open is left alone:
+    /// what it hides, it shows in its own time, and the frames while it is open are no quiet time.
+    /// </summary>
     private void Search(Canvas canvas, Widget widget)
     {
         var isArranged = widget.Get<LayoutGroup>() is null;
         for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.Children[i] is not Widget { IsDestroyed: false } child) continue;
-            if (child.IsActive) Search(canvas, child);
+            if (child.IsActive && child.Get<Modal>() is null) Search(canvas, child);
             else if ((isArranged || child.IgnoresLayout) && _rehearsedAtScale.GetValueOrDefault(child) != canvas.OverlayScale)
                 _unrehearsed.Enqueue((canvas, child));
         }

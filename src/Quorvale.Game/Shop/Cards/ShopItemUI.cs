@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quorvale.UI;
 
 /// <summary>One card of the shop: it shows an item at its present price, sells it, and leaves when that was the only one.</summary>
-public sealed class ShopItemUI : Component
+public sealed class ShopItemUI : Component, IRehearsed
 {
     private Routine? _soldSequence;
 
@@ -55,6 +55,13 @@ public sealed class ShopItemUI : Component
         if (!IsExiting) ShopManager.Instance?.ProcessPurchase(ItemData);
     }
 
+    /// <summary>The card's lettering, name and picture go in ahead, so that they are painted before the shop first opens.</summary>
+    public void Rehearse()
+    {
+        ShopTextRendering.Apply(Node);
+        ShowItem();
+    }
+
     protected override void OnCreated() => ShopTextRendering.Apply(Node);
 
     protected override void OnEnabled()
@@ -67,14 +74,19 @@ public sealed class ShopItemUI : Component
 
     protected override void OnStarted()
     {
-        TitleText.Text = ItemData.Title;
-        IconImage?.Sprite = ItemData.Icon;
+        ShowItem();
         SoldLabel.GetInChildren<Label>(includeInactive: true)?.Text = SoldLabelText;
         CharacterSlot?.Setup(ItemData.CharacterIds);
         Listen(BuyButton.OnClick, OnGemBtnClick);
     }
 
     protected override void OnDisabled() => _soldSequence?.Stop();
+
+    private void ShowItem()
+    {
+        TitleText.Text = ItemData.Title;
+        IconImage?.Sprite = ItemData.Icon;
+    }
 
     private void HandlePurchased(ShopItemData bought)
     {
