@@ -41,16 +41,39 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     public AtlasEntry Get(Sprite sprite, int width, int height)
     {
         (width, height) = (Math.Clamp(width, 1, LargestPicture), Math.Clamp(height, 1, LargestPicture));
-        if (!_sprites.TryGetValue((sprite, width, height), out var entry)) _sprites[(sprite, width, height)] = entry = Add(sprite, width, height);
-        else if (_rehearsedUnfinished > 0 && !IsRehearsing) Promote(entry);
+        if (_sprites.TryGetValue((sprite, width, height), out var entry))
+        {
+            if (_rehearsedUnfinished > 0 && !IsRehearsing) Promote(entry);
+        }
+        else if (IsSketching)
+        {
+            Sketch(sprite, width, height);
+        }
+        else
+        {
+            _sprites[(sprite, width, height)] = entry = Add(sprite, width, height);
+        }
+
         return entry;
     }
+
+    /// <summary>
+    /// Set while pictures are painted ahead with no room kept for them: each is painted where nothing is kept, only so
+    /// that its photographs are taken, and stands for nothing. Glyphs are not painted at all.
+    /// </summary>
+    public bool IsSketching { get; set; }
+
+    /// <summary>A sketch has found a photograph that this frame had no time to take.</summary>
+    public bool IsSketchWaiting { get; private set; }
 
     /// <summary>Some pictures still wait for photographs, and will be finished in the frames to come.</summary>
     public bool IsPainting => _unfinished.Count > 0;
 
-    /// <summary>The atlas can take more than what shows, and still have a page to grow into.</summary>
-    public bool HasRoomToSpare => _pages.Count < PageBudget;
+    /// <summary>
+    /// The first page can take more than what shows, and still keep a quarter free for it. Only then: another page would hold
+    /// memory for what may never show, and split what does show between pages, each a draw call of its own.
+    /// </summary>
+    public bool HasRoomToSpare => _pages.Count <= 1 && _usedHeight < AtlasPage.Side * 3 / 4;
 
     /// <summary>
     /// Set while pictures are painted that nothing shows yet. Those wait for their photographs behind any that show, and
@@ -69,6 +92,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     {
         if (_pages.Count > PageBudget) Dispose();
         studio.BeginFrame();
+        IsSketchWaiting = false;
 
         // Each is painted again where it lies, so the quads that show it need not change.
         for (var i = 0; i < _unfinished.Count; i++)
@@ -129,6 +153,16 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
             _rehearsedUnfinished--;
             return;
         }
+    }
+
+    private void Sketch(Sprite sprite, int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+        var painter = new Painter(canvas, studio);
+        sprite.Paint(painter);
+        IsSketchWaiting |= painter.IsUnfinished;
     }
 
     private bool Paint(AtlasPage page, Rect slot, Action<Painter> paint)

@@ -20,10 +20,9 @@ internal sealed class QuadWriter(Atlas atlas)
     /// <summary>Whether the widget's rectangles land on whole pixels.</summary>
     public bool Snaps { get; private set; }
 
-    /// <param name="snaps">False for a widget as it is drawn while it is turned or scaled.</param>
-    public void BeginOverlay(QuadList quads, Canvas canvas, Rect clip, bool snaps = true)
+    public void BeginOverlay(QuadList quads, Canvas canvas, Rect clip)
     {
-        (_quads, PixelsPerUnit, _isPixelPerfect) = (quads, canvas.OverlayScale, canvas.IsPixelPerfect && snaps);
+        (_quads, PixelsPerUnit, _isPixelPerfect) = (quads, canvas.OverlayScale, canvas.IsPixelPerfect);
         _canvasToTarget = Matrix4x4.CreateScale(PixelsPerUnit);
         _clip = clip == Rect.Everything ? clip : new Rect(clip.Min * PixelsPerUnit, clip.Max * PixelsPerUnit);
     }

@@ -12,9 +12,9 @@ public interface IRehearsed
 }
 
 /// <summary>
-/// Draws the hidden widgets of the overlays where nothing shows, a little in each frame, so that their pictures,
-/// photographs and lettering are painted before they are first shown: a window then opens without a stall. Each is drawn
-/// as it stands when it is done opening, and unsnapped, as it is drawn while it scales in.
+/// Draws the hidden widgets of the overlays that have never shown where nothing shows, a little in each frame, so that their
+/// pictures, photographs and lettering are painted before they first show: a window then opens without a stall. Each is
+/// drawn as it stands when it is done opening.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -22,19 +22,18 @@ public sealed partial class UiSystem
     private const int FramesBetweenSearches = 30;
 
     private readonly Queue<(Canvas Canvas, Widget Widget)> _unrehearsed = new();
+    private readonly List<(Canvas Canvas, Widget Widget)> _found = [];
     private readonly Dictionary<Widget, float> _rehearsedAtScale = [];
     private readonly List<Layer> _rehearsal = [];
     private readonly QuadList _unseen = new();
     private readonly Precompiler _precompiler = new();
     private int _framesToSearch = 5;
-    private (Canvas Canvas, Widget Widget, bool Snaps, int Next)? _rehearsing;
+    private (Canvas Canvas, Widget Widget, int Next)? _rehearsing;
 
-    /// <summary>Call after the overlays are drawn. It does nothing while the atlas has no room to spare.</summary>
+    /// <summary>Call after the overlays are drawn. While the atlas has no room to spare, it only sees that the photographs are taken.</summary>
     internal void Rehearse(QuadWriter writer)
     {
         var started = Stopwatch.GetTimestamp();
-        if (!writer.Atlas.HasRoomToSpare) return;
-
         writer.Atlas.IsRehearsing = true;
         try
         {
@@ -44,7 +43,7 @@ public sealed partial class UiSystem
         }
         finally
         {
-            writer.Atlas.IsRehearsing = false;
+            (writer.Atlas.IsRehearsing, writer.Atlas.IsSketching) = (false, false);
         }
     }
 
@@ -57,7 +56,7 @@ public sealed partial class UiSystem
             return true;
         }
 
-        if (_rehearsing is not var (canvas, widget, snaps, next)) return TakeNext();
+        if (_rehearsing is not var (canvas, widget, next)) return TakeNext();
         if (widget.IsActiveInScene || widget.IsDestroyed || !canvas.IsEnabled)
         {
             // It has shown in the meantime, and drawing it took care of itself.
@@ -65,17 +64,17 @@ public sealed partial class UiSystem
             return true;
         }
 
-        if (next == 0) Lay(canvas, widget, isFirstPass: snaps);
+        if (next == 0) Lay(canvas, widget);
         if (next < _rehearsal.Count)
         {
-            writer.BeginOverlay(_unseen, canvas, _rehearsal[next].Clip, snaps);
+            writer.Atlas.IsSketching = !writer.Atlas.HasRoomToSpare;
+            writer.BeginOverlay(_unseen, canvas, _rehearsal[next].Clip);
             Draw(writer, _rehearsal[next]);
             _unseen.Clear();
-            _rehearsing = (canvas, widget, snaps, next + 1);
-        }
-        else if (snaps)
-        {
-            _rehearsing = (canvas, widget, false, 0);
+
+            // A sketch that waits for a photograph is made again in the next frame.
+            if (writer.Atlas.IsSketchWaiting) return false;
+            _rehearsing = (canvas, widget, next + 1);
         }
         else
         {
@@ -87,13 +86,10 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Lays the widget out where it would show, and lists what it would draw.</summary>
-    private void Lay(Canvas canvas, Widget widget, bool isFirstPass)
+    private void Lay(Canvas canvas, Widget widget)
     {
-        if (isFirstPass)
-        {
-            foreach (var component in widget.GetAllInChildren<IRehearsed>()) Log.Guard(component, static component => component.Rehearse());
-            foreach (var component in widget.GetAllInChildren<Component>(includeInactive: true)) _precompiler.Add(component.GetType());
-        }
+        foreach (var component in widget.GetAllInChildren<IRehearsed>()) Log.Guard(component, static component => component.Rehearse());
+        foreach (var component in widget.GetAllInChildren<Component>(includeInactive: true)) _precompiler.Add(component.GetType());
 
         // The overlays were laid out as they were drawn, just before.
         var (parent, clip) = ((Widget)widget.Parent!, Rect.Everything);
@@ -118,7 +114,7 @@ public sealed partial class UiSystem
         }
 
         if (!_unrehearsed.TryDequeue(out var next)) return false;
-        _rehearsing = (next.Canvas, next.Widget, true, 0);
+        _rehearsing = (next.Canvas, next.Widget, 0);
         return true;
     }
 
@@ -129,15 +125,20 @@ public sealed partial class UiSystem
             if (widget.IsDestroyed) _rehearsedAtScale.Remove(widget);
         }
 
+        // The lower overlays first: they hold the windows that the player opens, and those above come up by themselves.
+        _found.Clear();
         foreach (var canvas in Canvases)
         {
             if (canvas.Space == CanvasSpace.Overlay) Search(canvas, canvas.Root);
         }
+
+        _found.Sort(static (one, other) => one.Canvas.SortingOrder.CompareTo(other.Canvas.SortingOrder));
+        foreach (var found in _found) _unrehearsed.Enqueue(found);
     }
 
     /// <summary>
-    /// Finds the hidden widgets that keep to their anchors, below the ones that show. A window that is open is left alone:
-    /// what it hides, it shows in its own time, and the frames while it is open are no quiet time.
+    /// Finds the hidden widgets that keep to their anchors and have never shown, below the ones that show. A window that is
+    /// open is left alone: what it hides, it shows in its own time, and the frames while it is open are no quiet time.
     /// </summary>
     private void Search(Canvas canvas, Widget widget)
     {
@@ -146,8 +147,11 @@ public sealed partial class UiSystem
         {
             if (widget.Children[i] is not Widget { IsDestroyed: false } child) continue;
             if (child.IsActive && child.Get<Modal>() is null) Search(canvas, child);
-            else if ((isArranged || child.IgnoresLayout) && _rehearsedAtScale.GetValueOrDefault(child) != canvas.OverlayScale)
-                _unrehearsed.Enqueue((canvas, child));
+            else if ((isArranged || child.IgnoresLayout) && !HasShown(child) && _rehearsedAtScale.GetValueOrDefault(child) != canvas.OverlayScale)
+                _found.Add((canvas, child));
         }
     }
+
+    /// <summary>What has shown has had its pictures painted then.</summary>
+    private static bool HasShown(Widget widget) => widget.Components is [{ IsCreated: true }, ..];
 }

@@ -100,4 +100,51 @@ public class UiTests
 
         Assert.Equal(("wasd", "••••", "", start), (field.Text, field.Label.Text, cafe.Machine.Clipboard, cafe.Player.Node.Position));
     }
+
+    [Fact]
+    public void A_hidden_window_is_painted_ahead_with_what_it_fills_in_so_that_opening_it_paints_nothing_new()
+    {
+        using var stage = new Stage();
+        stage.App.Graphics.Device = new BlankDevice();
+        var painted = new List<string>();
+        Sprite Counted(string name) => new(100, 100, painter =>
+        {
+            painted.Add(name);
+            painter.Fill(Color.White);
+        });
+        var (plate, filled) = (new Image(Counted("plate")), new Image());
+        var window = Picture(null, 300).With(plate).Holding(Heading("چای", 60), Picture(null, 120).With(filled)).Hidden();
+        window.Attach(new FillsIn(filled, Counted("picture")));
+        stage.Root.Add(Overlay("Test", Layer.Windows).Holding(window));
+
+        void Frame()
+        {
+            stage.Step();
+            stage.App.Graphics.Draw();
+        }
+
+        for (var frame = 0; frame < 30; frame++) Frame();
+        Assert.Equal(["picture", "plate"], painted.Order());
+
+        window.IsActive = true;
+        Frame();
+        Assert.Equal(2, painted.Count);
+    }
+
+    private sealed class BlankDevice : IGraphicsDevice
+    {
+        public byte[] Capture(CameraPass pass, int width, int height) => new byte[width * height * 4];
+
+        public void Release(Texture texture)
+        {
+        }
+    }
+
+    /// <summary>Shows a picture that it is given, as a card does once it knows its item.</summary>
+    private sealed class FillsIn(Image image, Sprite sprite) : Component, IRehearsed
+    {
+        public void Rehearse() => image.Sprite = sprite;
+
+        protected override void OnCreated() => image.Sprite = sprite;
+    }
 }
