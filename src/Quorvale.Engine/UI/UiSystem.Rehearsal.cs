@@ -146,9 +146,14 @@ public sealed partial class UiSystem
         for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.Children[i] is not Widget { IsDestroyed: false } child) continue;
-            if (child.IsActive && child.Get<Modal>() is null) Search(canvas, child);
+            if (child.IsActive)
+            {
+                if (child.Get<Modal>() is null) Search(canvas, child);
+            }
             else if ((isArranged || child.IgnoresLayout) && !HasShown(child) && _rehearsedAtScale.GetValueOrDefault(child) != canvas.OverlayScale)
+            {
                 _found.Add((canvas, child));
+            }
         }
     }
 
