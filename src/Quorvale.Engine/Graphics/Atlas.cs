@@ -41,30 +41,10 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     public AtlasEntry Get(Sprite sprite, int width, int height)
     {
         (width, height) = (Math.Clamp(width, 1, LargestPicture), Math.Clamp(height, 1, LargestPicture));
-        if (_sprites.TryGetValue((sprite, width, height), out var entry))
-        {
-            if (_rehearsedUnfinished > 0 && !IsRehearsing) Promote(entry);
-        }
-        else if (IsSketching)
-        {
-            Sketch(sprite, width, height);
-        }
-        else
-        {
-            _sprites[(sprite, width, height)] = entry = Add(sprite, width, height);
-        }
-
+        if (!_sprites.TryGetValue((sprite, width, height), out var entry)) _sprites[(sprite, width, height)] = entry = Add(sprite, width, height);
+        else if (_rehearsedUnfinished > 0 && !IsRehearsing) Promote(entry);
         return entry;
     }
-
-    /// <summary>
-    /// Set while pictures are painted ahead with no room kept for them: each is painted where nothing is kept, only so
-    /// that its photographs are taken, and stands for nothing. Glyphs are not painted at all.
-    /// </summary>
-    public bool IsSketching { get; set; }
-
-    /// <summary>A sketch has found a photograph that this frame had no time to take.</summary>
-    public bool IsSketchWaiting { get; private set; }
 
     /// <summary>Some pictures still wait for photographs, and will be finished in the frames to come.</summary>
     public bool IsPainting => _unfinished.Count > 0;
@@ -92,7 +72,6 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     {
         if (_pages.Count > PageBudget) Dispose();
         studio.BeginFrame();
-        IsSketchWaiting = false;
 
         // Each is painted again where it lies, so the quads that show it need not change.
         for (var i = 0; i < _unfinished.Count; i++)
@@ -153,16 +132,6 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
             _rehearsedUnfinished--;
             return;
         }
-    }
-
-    private void Sketch(Sprite sprite, int width, int height)
-    {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-        var painter = new Painter(canvas, studio);
-        sprite.Paint(painter);
-        IsSketchWaiting |= painter.IsUnfinished;
     }
 
     private bool Paint(AtlasPage page, Rect slot, Action<Painter> paint)

@@ -12,7 +12,7 @@ internal readonly record struct GlyphPicture(AtlasEntry Entry, Rect Pixels);
 internal static class Glyphs
 {
     public static GlyphPicture Get(this Atlas atlas, GlyphKey key) =>
-        atlas.Glyphs.TryGetValue(key, out var picture) || atlas.IsSketching ? picture : atlas.Glyphs[key] = Paint(atlas, key);
+        atlas.Glyphs.TryGetValue(key, out var picture) ? picture : atlas.Glyphs[key] = Paint(atlas, key);
 
     private static GlyphPicture Paint(Atlas atlas, GlyphKey key)
     {

@@ -30,10 +30,12 @@ public sealed partial class UiSystem
     private int _framesToSearch = 5;
     private (Canvas Canvas, Widget Widget, int Next)? _rehearsing;
 
-    /// <summary>Call after the overlays are drawn. While the atlas has no room to spare, it only sees that the photographs are taken.</summary>
+    /// <summary>Call after the overlays are drawn. It does nothing while the atlas has no room to spare.</summary>
     internal void Rehearse(QuadWriter writer)
     {
         var started = Stopwatch.GetTimestamp();
+        if (!writer.Atlas.HasRoomToSpare) return;
+
         writer.Atlas.IsRehearsing = true;
         try
         {
@@ -43,13 +45,14 @@ public sealed partial class UiSystem
         }
         finally
         {
-            (writer.Atlas.IsRehearsing, writer.Atlas.IsSketching) = (false, false);
+            writer.Atlas.IsRehearsing = false;
         }
     }
 
     /// <summary>Compiles a method, or draws a widget, and tells whether there was anything to do.</summary>
     private bool RehearseNext(QuadWriter writer)
     {
+        if (!writer.Atlas.HasRoomToSpare) return false;
         if (_precompiler.HasWork)
         {
             _precompiler.CompileNext();
@@ -67,13 +70,9 @@ public sealed partial class UiSystem
         if (next == 0) Lay(canvas, widget);
         if (next < _rehearsal.Count)
         {
-            writer.Atlas.IsSketching = !writer.Atlas.HasRoomToSpare;
             writer.BeginOverlay(_unseen, canvas, _rehearsal[next].Clip);
             Draw(writer, _rehearsal[next]);
             _unseen.Clear();
-
-            // A sketch that waits for a photograph is made again in the next frame.
-            if (writer.Atlas.IsSketchWaiting) return false;
             _rehearsing = (canvas, widget, next + 1);
         }
         else
