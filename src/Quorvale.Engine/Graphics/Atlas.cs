@@ -34,7 +34,6 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private readonly Dictionary<(Sprite, int, int), AtlasEntry> _sprites = [];
     private readonly List<Unfinished> _unfinished = [];
     private int _usedHeight;
-    private int _rehearsedUnfinished;
 
     public Dictionary<GlyphKey, GlyphPicture> Glyphs { get; } = [];
 
@@ -42,28 +41,11 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     {
         (width, height) = (Math.Clamp(width, 1, LargestPicture), Math.Clamp(height, 1, LargestPicture));
         if (!_sprites.TryGetValue((sprite, width, height), out var entry)) _sprites[(sprite, width, height)] = entry = Add(sprite, width, height);
-        else if (_rehearsedUnfinished > 0 && !IsRehearsing) Promote(entry);
         return entry;
     }
 
     /// <summary>Some pictures still wait for photographs, and will be finished in the frames to come.</summary>
     public bool IsPainting => _unfinished.Count > 0;
-
-    /// <summary>
-    /// The first page can take more than what shows, and still keep a quarter free for it. Only then: another page would hold
-    /// memory for what may never show, and split what does show between pages, each a draw call of its own.
-    /// </summary>
-    public bool HasRoomToSpare => _pages.Count <= 1 && _usedHeight < AtlasPage.Side * 3 / 4;
-
-    /// <summary>
-    /// Set while pictures are painted that nothing shows yet. Those wait for their photographs behind any that show, and
-    /// take one only in a frame that has taken none.
-    /// </summary>
-    public bool IsRehearsing
-    {
-        get => studio.IsRehearsing;
-        set => studio.IsRehearsing = value;
-    }
 
     public AtlasEntry Add(int width, int height, Action<Painter> paint) => Add(width, height, paint, out _);
 
@@ -76,14 +58,9 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         // Each is painted again where it lies, so the quads that show it need not change.
         for (var i = 0; i < _unfinished.Count; i++)
         {
-            var (page, slot, paint, _, isRehearsed) = _unfinished[i];
-            if (isRehearsed && studio.HasTakenThisFrame) continue;
-            IsRehearsing = isRehearsed;
-            var isFinished = Paint(page, slot, paint);
-            IsRehearsing = false;
-            if (!isFinished) continue;
+            var (page, slot, paint) = _unfinished[i];
+            if (!Paint(page, slot, paint)) continue;
             _unfinished.RemoveAt(i--);
-            if (isRehearsed) _rehearsedUnfinished--;
         }
     }
 
@@ -99,7 +76,6 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         _shelves.Clear();
         _sprites.Clear();
         _unfinished.Clear();
-        _rehearsedUnfinished = 0;
         Glyphs.Clear();
     }
 
@@ -112,26 +88,12 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private AtlasEntry Add(int width, int height, Action<Painter> paint, out bool isFinished)
     {
         var (page, slot) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
+        isFinished = Paint(page, slot, paint);
+        if (!isFinished) _unfinished.Add(new Unfinished(page, slot, paint));
 
         // Widgets measure upward and pictures downward, so v is given from the bottom row to the top.
         var inner = slot.Grown(-Gutter);
-        var entry = new AtlasEntry(page, new Rect(new Vector2(inner.Min.X, inner.Max.Y) / AtlasPage.Side, new Vector2(inner.Max.X, inner.Min.Y) / AtlasPage.Side));
-        isFinished = Paint(page, slot, paint);
-        if (!isFinished) _unfinished.Add(new Unfinished(page, slot, paint, entry, IsRehearsing));
-        if (!isFinished && IsRehearsing) _rehearsedUnfinished++;
-        return entry;
-    }
-
-    /// <summary>A picture that waits for a photograph, and has come into view, waits no longer behind those that have not.</summary>
-    private void Promote(AtlasEntry entry)
-    {
-        for (var i = 0; i < _unfinished.Count; i++)
-        {
-            if (!_unfinished[i].IsRehearsed || _unfinished[i].Entry != entry) continue;
-            _unfinished[i] = _unfinished[i] with { IsRehearsed = false };
-            _rehearsedUnfinished--;
-            return;
-        }
+        return new AtlasEntry(page, new Rect(new Vector2(inner.Min.X, inner.Max.Y) / AtlasPage.Side, new Vector2(inner.Max.X, inner.Min.Y) / AtlasPage.Side));
     }
 
     private bool Paint(AtlasPage page, Rect slot, Action<Painter> paint)
@@ -167,7 +129,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         return (shelf.Page, new Rect(shelf.Used - width, shelf.Top, shelf.Used, shelf.Top + height));
     }
 
-    private readonly record struct Unfinished(AtlasPage Page, Rect Slot, Action<Painter> Paint, AtlasEntry Entry, bool IsRehearsed);
+    private readonly record struct Unfinished(AtlasPage Page, Rect Slot, Action<Painter> Paint);
 
     private sealed record Shelf(AtlasPage Page, int Top, int Height)
     {

@@ -62,9 +62,6 @@ public sealed class GraphicsWorld : IDisposable
 
         _list.Overlay.Clear();
         _app.Ui.DrawOverlay(_writer, _list.Overlay);
-
-        // Without a device there are no photographs to wait for, and no frame to keep short.
-        if (Device is not null) _app.Ui.Rehearse(_writer);
         return _list;
     }
 

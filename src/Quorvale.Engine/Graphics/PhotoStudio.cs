@@ -25,11 +25,6 @@ internal sealed class PhotoStudio(GraphicsWorld graphics) : IDisposable
     private long _frameStarted;
     private bool _hasTakenThisFrame;
 
-    /// <summary>While set, a photograph is taken only in a frame that has taken none: it is for something that does not show yet.</summary>
-    public bool IsRehearsing { get; set; }
-
-    public bool HasTakenThisFrame => _hasTakenThisFrame;
-
     public void BeginFrame() => (_frameStarted, _hasTakenThisFrame) = (Stopwatch.GetTimestamp(), false);
 
     /// <summary>Null without a device, and also when this frame has no time left: then <paramref name="later"/> is set.</summary>
@@ -37,7 +32,7 @@ internal sealed class PhotoStudio(GraphicsWorld graphics) : IDisposable
     {
         later = false;
         if (_photos.TryGetValue(shot, out var photo) || graphics.Device is not { } device) return photo;
-        if (_hasTakenThisFrame && (IsRehearsing || Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds > FrameShareMs))
+        if (_hasTakenThisFrame && Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds > FrameShareMs)
         {
             later = true;
             return null;

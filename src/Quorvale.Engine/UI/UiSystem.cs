@@ -1,7 +1,7 @@
 namespace Quorvale.Engine;
 
 /// <summary>All canvases of an app: what is drawn over what, and what lies under the pointer.</summary>
-public sealed partial class UiSystem
+public sealed class UiSystem
 {
     private readonly App _app;
     private readonly List<Layer> _layers = [];
@@ -97,20 +97,18 @@ public sealed partial class UiSystem
     private void Flatten(Canvas canvas)
     {
         canvas.Layout();
-        Flatten(_layers, canvas, canvas.Root, Rect.Everything, Color.White, canvas.SortingOrder, isHidden: false);
+        Flatten(canvas, canvas.Root, Rect.Everything, Color.White, canvas.SortingOrder);
     }
 
-    /// <summary>Lists a widget and all below it that shows, or that would show with it when it is hidden.</summary>
-    private static void Flatten(List<Layer> layers, Canvas canvas, Widget widget, Rect clip, Color tint, int order, bool isHidden)
+    private void Flatten(Canvas canvas, Widget widget, Rect clip, Color tint, int order)
     {
         tint = (tint * widget.Shade).Faded(widget.Opacity);
         order = widget.SortingOverride ?? order;
-        layers.Add(new Layer(canvas, widget, clip, tint, order, layers.Count));
+        _layers.Add(new Layer(canvas, widget, clip, tint, order, _layers.Count));
         if (widget.ClipsChildren) clip = clip.Intersect(widget.Rect.Transformed(widget.ToCanvas));
         for (var i = 0; i < widget.Children.Count; i++)
         {
-            if (widget.Children[i] is Widget child && (isHidden ? child is { IsActive: true, IsDestroyed: false } : child.IsActiveInScene))
-                Flatten(layers, canvas, child, clip, tint, order, isHidden);
+            if (widget.Children[i] is Widget { IsActiveInScene: true } child) Flatten(canvas, child, clip, tint, order);
         }
     }
 

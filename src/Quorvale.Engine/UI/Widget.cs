@@ -116,16 +116,11 @@ public class Widget(string name) : Node(name)
         group?.Arrange();
         for (var i = 0; i < Children.Count; i++)
         {
-            if (Children[i] is Widget { IsActive: true } child && (group is null || child.IgnoresLayout)) ArrangeByAnchors(child);
+            if (Children[i] is not Widget { IsActive: true } child || (group is not null && !child.IgnoresLayout)) continue;
+            var size = child.SizeWithin(rect.Size);
+            var corner = rect.Portion(child.Anchors).At(child.Pivot) + child.Offset - size * child.Pivot;
+            child.Arrange(new Rect(corner, corner + size), toCanvas);
         }
-    }
-
-    /// <summary>Lays out a child that keeps to its anchors, whether it shows or not, in the rectangle of the last layout.</summary>
-    internal void ArrangeByAnchors(Widget child)
-    {
-        var size = child.SizeWithin(Rect.Size);
-        var corner = Rect.Portion(child.Anchors).At(child.Pivot) + child.Offset - size * child.Pivot;
-        child.Arrange(new Rect(corner, corner + size), ToCanvas);
     }
 }
 

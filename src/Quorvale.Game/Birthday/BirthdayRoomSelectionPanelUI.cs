@@ -1,12 +1,11 @@
 namespace Quorvale.UI;
 
 /// <summary>The window in which the three birthday rooms stand side by side. It makes their cards, and keeps them up to date while it shows.</summary>
-public sealed class BirthdayRoomSelectionPanelUI : Component, IRehearsed
+public sealed class BirthdayRoomSelectionPanelUI : Component
 {
     private const int CardsAcross = 3;
 
     private readonly List<BirthdayRoomCardUI> _cards = [];
-    private bool _viewBuilt;
 
     public BirthdayRoomConfiguration? BasicConfiguration { get; init; }
     public BirthdayRoomConfiguration? PremiumConfiguration { get; init; }
@@ -30,15 +29,8 @@ public sealed class BirthdayRoomSelectionPanelUI : Component, IRehearsed
 
     public void Close() => Node.IsActive = false;
 
-    /// <summary>The cards are made once: ahead, while the panel is still hidden, or else when it is first shown.</summary>
-    public void Rehearse() => BuildView();
-
-    protected override void OnCreated() => BuildView();
-
-    private void BuildView()
+    protected override void OnCreated()
     {
-        if (_viewBuilt) return;
-        _viewBuilt = true;
         var controllers = App.Scenes.FindAll<BirthdayRoomUnlockController>(includeInactive: true);
         CreateCard(BirthdayRoomTier.Basic, BasicConfiguration, controllers);
         CreateCard(BirthdayRoomTier.Premium, PremiumConfiguration, controllers);

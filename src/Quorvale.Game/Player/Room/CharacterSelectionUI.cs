@@ -1,7 +1,7 @@
 namespace Quorvale.CharacterSystem;
 
 /// <summary>The list of characters. A card opens the room.</summary>
-public sealed class CharacterSelectionUI : Component, IRehearsed
+public sealed class CharacterSelectionUI : Component
 {
     private readonly ViewList<CharacterCardUI> _cards = [];
 
@@ -13,9 +13,6 @@ public sealed class CharacterSelectionUI : Component, IRehearsed
         _cards.Rebuild(CardsParent, CardPrefab, CharacterManager.Instance?.Characters, (card, character) => card.Setup(character, this));
 
     public void OpenCharacter(CharacterData? character) => RoomController?.OpenRoom(character);
-
-    /// <summary>The cards are made anew at every showing, and once ahead, so that their pictures are ready for the first.</summary>
-    public void Rehearse() => BuildCards();
 
     protected override void OnEnabled()
     {

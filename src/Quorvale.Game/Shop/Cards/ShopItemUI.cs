@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quorvale.UI;
 
 /// <summary>One card of the shop: it shows an item at its present price, sells it, and leaves when that was the only one.</summary>
-public sealed class ShopItemUI : Component, IRehearsed
+public sealed class ShopItemUI : Component
 {
     private Routine? _soldSequence;
 
@@ -55,13 +55,6 @@ public sealed class ShopItemUI : Component, IRehearsed
         if (!IsExiting) ShopManager.Instance?.ProcessPurchase(ItemData);
     }
 
-    /// <summary>The card's lettering, name and picture go in ahead, so that they are painted before the shop first opens.</summary>
-    public void Rehearse()
-    {
-        ShopTextRendering.Apply(Node);
-        ShowItem();
-    }
-
     protected override void OnCreated() => ShopTextRendering.Apply(Node);
 
     protected override void OnEnabled()
@@ -74,19 +67,14 @@ public sealed class ShopItemUI : Component, IRehearsed
 
     protected override void OnStarted()
     {
-        ShowItem();
+        TitleText.Text = ItemData.Title;
+        IconImage?.Sprite = ItemData.Icon;
         SoldLabel.GetInChildren<Label>(includeInactive: true)?.Text = SoldLabelText;
         CharacterSlot?.Setup(ItemData.CharacterIds);
         Listen(BuyButton.OnClick, OnGemBtnClick);
     }
 
     protected override void OnDisabled() => _soldSequence?.Stop();
-
-    private void ShowItem()
-    {
-        TitleText.Text = ItemData.Title;
-        IconImage?.Sprite = ItemData.Icon;
-    }
 
     private void HandlePurchased(ShopItemData bought)
     {
