@@ -212,7 +212,7 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
         return slowest;
     }
 
-    /// <summary>Opens each window from the buttons at the edges and the side menu, and closes it again.</summary>
+    /// <summary>Opens each window from the buttons at the edges and the side menu, and closes it again. Each one's figure goes to standard error.</summary>
     private (double Milliseconds, string Name) WindowFrameMs()
     {
         var slowest = (Milliseconds: 0.0, Name: "");
@@ -231,6 +231,7 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
                 game.Hands.Click(button);
                 game.Wait(1);
             });
+            Console.Error.WriteLine($"The slowest frame as {name} first opens: {milliseconds:F1} ms");
             if (milliseconds > slowest.Milliseconds) slowest = (milliseconds, name);
             if (name == "Menu") continue;
             if (menu.IsMenuOpen) menu.ToggleMenu();
