@@ -66,6 +66,8 @@ public sealed class GlRenderer : IGraphicsDevice
 
     public void Release(Texture texture) => _textures.Release(texture);
 
+    public void Upload(Texture texture) => _textures.Bind(texture);
+
     internal void CopyToWindow() => _screen!.CopyToWindow();
 
     private static Vector4 AsVector(Color color) => new(color.R, color.G, color.B, color.A);

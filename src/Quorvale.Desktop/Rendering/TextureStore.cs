@@ -56,7 +56,7 @@ internal sealed unsafe class TextureStore(GL gl)
 
     private uint Upload(PaintedTexture texture)
     {
-        var name = Create(gl, texture.Width, texture.Height, texture.Paint());
+        var name = Create(gl, texture.Width, texture.Height, texture.TakePixels());
         gl.GenerateMipmap(Flat);
         gl.TexParameter(Flat, TextureParameterName.TextureLodBias, -0.4f);
         Sample(gl, GLEnum.LinearMipmapNearest, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);

@@ -21,7 +21,10 @@ public sealed class AtlasPage : Texture
 
 internal readonly record struct AtlasEntry(AtlasPage Page, Rect Uv);
 
-/// <summary>Keeps sprites and glyphs at the very pixel size they are shown in. When it fills up, it starts afresh.</summary>
+/// <summary>
+/// Keeps sprites and glyphs at the very pixel size they are shown in. When it fills up, it starts afresh. A picture is placed when
+/// it is asked for and painted when the frame's draw list is done, together with the others of that frame, on every core.
+/// </summary>
 internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDisposable
 {
     public const int LargestPicture = AtlasPage.Side - 2 * Gutter;
@@ -32,7 +35,12 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Shelf> _shelves = [];
     private readonly Dictionary<(Sprite, int, int), AtlasEntry> _sprites = [];
-    private readonly List<Unfinished> _unfinished = [];
+    private readonly List<Picture> _unpainted = [];
+    private readonly List<Picture> _unfinished = [];
+    private List<ModelShot>?[] _missing = [];
+    private int[] _order = [];
+    private float[] _areas = [];
+    private Action<int>? _paintOne;
     private int _usedHeight;
 
     public Dictionary<GlyphKey, GlyphPicture> Glyphs { get; } = [];
@@ -47,7 +55,16 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     /// <summary>Some pictures still wait for photographs, and will be finished in the frames to come.</summary>
     public bool IsPainting => _unfinished.Count > 0;
 
-    public AtlasEntry Add(int width, int height, Action<Painter> paint) => Add(width, height, paint, out _);
+    /// <summary>Places a picture, to be painted by the next <see cref="Paint"/>. The painting may run on any thread.</summary>
+    public AtlasEntry Add(int width, int height, Action<Painter> paint)
+    {
+        var (page, slot) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
+        _unpainted.Add(new Picture(page, slot, paint));
+
+        // Widgets measure upward and pictures downward, so v is given from the bottom row to the top.
+        var inner = slot.Grown(-Gutter);
+        return new AtlasEntry(page, new Rect(new Vector2(inner.Min.X, inner.Max.Y) / AtlasPage.Side, new Vector2(inner.Max.X, inner.Min.Y) / AtlasPage.Side));
+    }
 
     /// <summary>Call between frames, when no quad refers to the atlas.</summary>
     public void Tidy()
@@ -56,12 +73,37 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         studio.BeginFrame();
 
         // Each is painted again where it lies, so the quads that show it need not change.
-        for (var i = 0; i < _unfinished.Count; i++)
+        _unpainted.AddRange(_unfinished);
+        _unfinished.Clear();
+    }
+
+    /// <summary>
+    /// Paints every picture placed since the last time. Those that wait for photographs are painted again once this frame's share
+    /// of them is taken, and whatever still lacks one waits for the frames after.
+    /// </summary>
+    public void Paint()
+    {
+        if (_unpainted.Count == 0) return;
+
+        // A picture or two is all that most frames bring, and those are painted here rather than handed round. Otherwise the
+        // largest go first, so that no core is left with a large one when the others are done.
+        if (_missing.Length < _unpainted.Count) (_missing, _order, _areas) = (new List<ModelShot>?[_unpainted.Count * 2], new int[_unpainted.Count * 2], new float[_unpainted.Count * 2]);
+        for (var i = 0; i < _unpainted.Count; i++) (_order[i], _areas[i]) = (i, -_unpainted[i].Slot.Width * _unpainted[i].Slot.Height);
+        Array.Sort(_areas, _order, 0, _unpainted.Count);
+        if (_unpainted.Count == 1) PaintOne(0);
+        else Parallel.For(0, _unpainted.Count, _paintOne ??= PaintOne);
+
+        for (var i = 0; i < _unpainted.Count; i++)
         {
-            var (page, slot, paint) = _unfinished[i];
-            if (!Paint(page, slot, paint)) continue;
-            _unfinished.RemoveAt(i--);
+            var picture = _unpainted[i];
+            picture.Page.Changes.Add(picture.Slot);
+            if (_missing[i] is not { } shots) continue;
+            _missing[i] = null;
+            if (shots.TrueForAll(studio.Develop) && Paint(picture) is null) continue;
+            _unfinished.Add(picture);
         }
+
+        _unpainted.Clear();
     }
 
     public void Dispose()
@@ -75,6 +117,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         _pages.Clear();
         _shelves.Clear();
         _sprites.Clear();
+        _unpainted.Clear();
         _unfinished.Clear();
         Glyphs.Clear();
     }
@@ -83,30 +126,29 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     {
         painter.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
         sprite.Paint(painter);
-    }, out _);
+    });
 
-    private AtlasEntry Add(int width, int height, Action<Painter> paint, out bool isFinished)
+    private void PaintOne(int i)
     {
-        var (page, slot) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
-        isFinished = Paint(page, slot, paint);
-        if (!isFinished) _unfinished.Add(new Unfinished(page, slot, paint));
-
-        // Widgets measure upward and pictures downward, so v is given from the bottom row to the top.
-        var inner = slot.Grown(-Gutter);
-        return new AtlasEntry(page, new Rect(new Vector2(inner.Min.X, inner.Max.Y) / AtlasPage.Side, new Vector2(inner.Max.X, inner.Min.Y) / AtlasPage.Side));
+        i = _order[i];
+        _missing[i] = Paint(_unpainted[i]);
     }
 
-    private bool Paint(AtlasPage page, Rect slot, Action<Painter> paint)
+    /// <summary>Paints a picture over whatever lay in its slot, and gives the photographs that it still lacks, if any.</summary>
+    private List<ModelShot>? Paint(Picture picture)
     {
-        var inner = slot.Grown(-Gutter);
-        using var canvas = new SKCanvas(page.Bitmap);
+        var (slot, page) = (picture.Slot, picture.Page.Bitmap);
+
+        // Each picture has a surface of its own over the page's pixels, so that pictures can be painted side by side. The surface
+        // covers the whole page, as patterns such as a gradient's dithering follow the page's pixels.
+        using var surface = SKSurface.Create(page.Info, page.GetPixels(), page.RowBytes);
+        var canvas = surface.Canvas;
         canvas.ClipRect(new SKRect(slot.Min.X, slot.Min.Y, slot.Max.X, slot.Max.Y));
         canvas.Clear();
-        canvas.Translate(inner.Min.X, inner.Min.Y);
+        canvas.Translate(slot.Min.X + Gutter, slot.Min.Y + Gutter);
         var painter = new Painter(canvas, studio);
-        paint(painter);
-        page.Changes.Add(slot);
-        return !painter.IsUnfinished;
+        picture.Paint(painter);
+        return painter.Missing;
     }
 
     private (AtlasPage Page, Rect Slot) Reserve(int width, int height)
@@ -129,7 +171,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         return (shelf.Page, new Rect(shelf.Used - width, shelf.Top, shelf.Used, shelf.Top + height));
     }
 
-    private readonly record struct Unfinished(AtlasPage Page, Rect Slot, Action<Painter> Paint);
+    private readonly record struct Picture(AtlasPage Page, Rect Slot, Action<Painter> Paint);
 
     private sealed record Shelf(AtlasPage Page, int Top, int Height)
     {

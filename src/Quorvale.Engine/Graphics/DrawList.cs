@@ -9,6 +9,11 @@ public interface IGraphicsDevice
     byte[] Capture(CameraPass pass, int width, int height);
 
     void Release(Texture texture);
+
+    /// <summary>Makes the device's copy of a texture now, ahead of its first use. A device may as well leave it to that use.</summary>
+    void Upload(Texture texture)
+    {
+    }
 }
 
 /// <summary>One frame, culled and sorted, for a device to submit in the order of these properties.</summary>

@@ -39,6 +39,7 @@ public sealed class GraphicsWorld : IDisposable
     /// <summary>Some pictures are still being painted, a few in each frame, and are not yet all they will be.</summary>
     public bool IsPainting => _atlas.IsPainting;
 
+    internal App App => _app;
     internal Vector3 Sun => Vector3.Normalize(Sunlight.Instance?.Direction ?? new Vector3(1, 2, -1));
     internal List<Camera> Cameras { get; } = [];
     internal List<Renderer> Renderers { get; } = [];
@@ -62,6 +63,7 @@ public sealed class GraphicsWorld : IDisposable
 
         _list.Overlay.Clear();
         _app.Ui.DrawOverlay(_writer, _list.Overlay);
+        _atlas.Paint();
         return _list;
     }
 
@@ -70,6 +72,7 @@ public sealed class GraphicsWorld : IDisposable
     {
         if (Device is null) return null;
         Fill(camera, camera.ViewFor(new Vector2(width, height)));
+        _atlas.Paint();
         return new Photo(width, height, Device.Capture(camera.Pass, width, height));
     }
 

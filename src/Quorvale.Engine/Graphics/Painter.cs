@@ -36,8 +36,8 @@ public sealed class Painter
 
     internal Painter(SKCanvas canvas, PhotoStudio? studio) => (Canvas, _studio) = (canvas, studio);
 
-    /// <summary>A photograph was left out for want of time, and the picture is to be painted again.</summary>
-    internal bool IsUnfinished { get; private set; }
+    /// <summary>Photographs that were not yet taken and were left out, so that the picture is to be painted again.</summary>
+    internal List<ModelShot>? Missing { get; private set; }
 
     internal SKCanvas Canvas { get; }
 
@@ -81,11 +81,10 @@ public sealed class Painter
     /// <summary>A photograph of a model, fitted into a square around a point, with a contour.</summary>
     public void Photo(ModelShot shot, float x, float y, float size, Color contour, float contourWidth)
     {
-        const int Stamps = 12;
-        if (_studio is null) return;
-        if (_studio.Photograph(shot, out var later) is not { } large)
+        if (_studio is not { CanPhotograph: true }) return;
+        if (_studio.Find(shot) is not { } large)
         {
-            IsUnfinished |= later;
+            (Missing ??= []).Add(shot);
             return;
         }
 
@@ -95,6 +94,14 @@ public sealed class Painter
         var pixels = Canvas.TotalMatrix.MapRect(square);
         using var shrunk = Shrunk(large, (int)MathF.Ceiling(pixels.Width), (int)MathF.Ceiling(pixels.Height));
         var (photo, sampling) = shrunk is null ? (large, Smooth) : (shrunk, Linear);
+        if (contour.A > 0) Stamp(photo, square, sampling, contour, contourWidth);
+        Canvas.DrawImage(photo, square, sampling, null);
+    }
+
+    /// <summary>The contour: the photograph's silhouette in one colour, shifted round in a ring.</summary>
+    private void Stamp(SKImage photo, SKRect square, SKSamplingOptions sampling, Color contour, float contourWidth)
+    {
+        const int Stamps = 12;
         using var silhouette = SKColorFilter.CreateBlendMode(ToSkia(contour), SKBlendMode.SrcIn);
         using var paint = new SKPaint { ColorFilter = silhouette };
         for (var i = 0; i < Stamps; i++)
@@ -104,8 +111,6 @@ public sealed class Painter
             shifted.Offset(contourWidth * sin, contourWidth * (cos + 0.3f));
             Canvas.DrawImage(photo, shifted, sampling, paint);
         }
-
-        Canvas.DrawImage(photo, square, sampling, null);
     }
 
     private static SKImage? Shrunk(SKImage image, int width, int height)

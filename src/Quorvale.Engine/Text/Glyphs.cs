@@ -16,18 +16,27 @@ internal static class Glyphs
 
     private static GlyphPicture Paint(Atlas atlas, GlyphKey key)
     {
-        using var font = new SKFont(key.Font.Typeface, key.Size) { Hinting = SKFontHinting.None, Subpixel = true };
-        using var path = font.GetGlyphPath(key.Id);
-        if (path is null || path.IsEmpty) return default;
+        SKRectI box;
+        using (var path = PathOf(key))
+        {
+            if (path is null || path.IsEmpty) return default;
+            box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, key.Swell + key.Blur * 3 + 1, key.Swell + key.Blur * 3 + 1), outwards: true);
+        }
 
-        var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, key.Swell + key.Blur * 3 + 1, key.Swell + key.Blur * 3 + 1), outwards: true);
         if (Math.Max(box.Width, box.Height) > Atlas.LargestPicture) return default;
         var entry = atlas.Add(box.Width, box.Height, painter =>
         {
+            using var path = PathOf(key)!;
             painter.Canvas.Translate(key.Shift - box.Left, -box.Top);
             if (key.Swell > 0) painter.Draw(path, new Brush(Color.White) { Stroke = key.Swell * 2, Blur = key.Blur });
             painter.Draw(path, new Brush(Color.White) { Blur = key.Blur });
         });
         return new GlyphPicture(entry, new Rect(box.Left, -box.Bottom, box.Right, -box.Top));
+    }
+
+    private static SKPath? PathOf(GlyphKey key)
+    {
+        using var font = new SKFont(key.Font.Typeface, key.Size) { Hinting = SKFontHinting.None, Subpixel = true };
+        return font.GetGlyphPath(key.Id);
     }
 }

@@ -101,3 +101,43 @@ public class UiTests
         Assert.Equal(("wasd", "••••", "", start), (field.Text, field.Label.Text, cafe.Machine.Clipboard, cafe.Player.Node.Position));
     }
 }
+
+public class AtlasTests
+{
+    /// <summary>Gradients dither and blurs reach past a shape, so that each comes out different wherever it is painted wrong.</summary>
+    private static readonly Sprite[] Sprites =
+    [
+        .. Enumerable.Range(0, 16).Select(i => new Sprite(40 + i * 6, 30 + i * 4, painter =>
+        {
+            painter.Box(4, 4, 30 + i * 6, 20 + i * 4, Brush.Gradient(Color.White, new Color(0.2f, 0.1f * (i % 8), 0.6f)), radius: 9);
+            painter.Circle(20, 15, 12, new Brush(new Color(0.9f, 0.3f, 0.1f, 0.7f)) { Blur = 3 });
+        })),
+    ];
+
+    [Fact]
+    public void Pictures_painted_together_in_one_frame_come_out_as_when_each_has_a_frame_to_itself()
+    {
+        Assert.Equal(Pages(together: false), Pages(together: true));
+    }
+
+    private static byte[][] Pages(bool together)
+    {
+        using var stage = new Stage();
+        var column = Column(4).Wide();
+        stage.Root.Add(Overlay("Test", Layer.Toast).Holding(column));
+        var pages = new HashSet<AtlasPage>();
+        foreach (var sprite in Sprites)
+        {
+            column.Holding(Picture(sprite, sprite.Size.X));
+            if (together) continue;
+            stage.Step();
+            Collect(stage.App.Graphics.Draw(), pages);
+        }
+
+        stage.Step();
+        Collect(stage.App.Graphics.Draw(), pages);
+        return [.. pages.Select(page => page.Pixels.ToArray())];
+    }
+
+    private static void Collect(DrawList frame, HashSet<AtlasPage> pages) => pages.UnionWith(frame.Overlay.Runs.Select(run => run.Texture).OfType<AtlasPage>());
+}

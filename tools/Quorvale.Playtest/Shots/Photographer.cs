@@ -35,7 +35,7 @@ public sealed class Photographer(GlRenderer renderer, string folder)
         {
             game.App.ScreenSize = size;
             game.Step();
-            Save(game.App, $"{name}-{format}");
+            Save(game, $"{name}-{format}");
         }
 
         game.App.ScreenSize = ownSize;
@@ -52,18 +52,24 @@ public sealed class Photographer(GlRenderer renderer, string folder)
         game.App.ScreenSize = Formats[1].Size;
         camera.Node.Position = middle - camera.Node.Forward * camera.Depth / 2;
         camera.OrthographicSize *= metresAcross / 2 / camera.View.HalfSize.X;
-        Save(game.App, name);
+        Save(game, name);
 
         (camera.Node.Position, camera.OrthographicSize, game.App.ScreenSize) = (position, zoom, ownSize);
         overlays.ForEach(canvas => canvas.IsEnabled = true);
     }
 
-    private void Save(App app, string name)
+    private void Save(HeadlessGame game, string name)
     {
-        // A window's pictures are painted over a few frames, and the picture shows them finished.
-        var frame = app.Graphics.Draw();
-        for (var more = 0; more < 600 && app.Graphics.IsPainting; more++) frame = app.Graphics.Draw();
-        renderer.Submit(frame, app.ScreenSize);
+        // A window's pictures are painted over a few frames, and the picture shows them finished. Workers build the models that
+        // photographs are taken of, between frames. Every frame is submitted, as the first one after a change brings its shadows.
+        var app = game.App;
+        renderer.Submit(app.Graphics.Draw(), app.ScreenSize);
+        for (var more = 0; more < 600 && app.Graphics.IsPainting; more++)
+        {
+            game.Machine.Workers.RunWaiting();
+            renderer.Submit(app.Graphics.Draw(), app.ScreenSize);
+        }
+
         var format = new SKImageInfo((int)app.ScreenSize.X, (int)app.ScreenSize.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var picture = SKImage.FromPixelCopy(format, renderer.ReadScreen());
         using var png = picture.Encode();
