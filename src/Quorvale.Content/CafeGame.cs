@@ -28,5 +28,6 @@ public static class CafeGame
         FirstSteps.Build(cafe);
         addition?.Invoke(cafe);
         cafe.Finish();
+        Precompiler.Start(scene);
     }
 }

@@ -31,6 +31,10 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
 
     private const int Gutter = 1;
     private const int PageBudget = 3;
+    private const int Few = 4;
+
+    /// <summary>Painting on more threads than the machine has cores, counting each core once, was no faster, and held more memory.</summary>
+    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
 
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Shelf> _shelves = [];
@@ -40,7 +44,9 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private List<ModelShot>?[] _missing = [];
     private int[] _order = [];
     private float[] _areas = [];
+    private int _firstLetter;
     private Action<int>? _paintOne;
+    private Action? _paintLettering, _paintPictures;
     private int _usedHeight;
 
     public Dictionary<GlyphKey, GlyphPicture> Glyphs { get; } = [];
@@ -56,10 +62,10 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     public bool IsPainting => _unfinished.Count > 0;
 
     /// <summary>Places a picture, to be painted by the next <see cref="Paint"/>. The painting may run on any thread.</summary>
-    public AtlasEntry Add(int width, int height, Action<Painter> paint)
+    public AtlasEntry Add(int width, int height, Action<Painter> paint, bool isLettering = false)
     {
         var (page, slot) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
-        _unpainted.Add(new Picture(page, slot, paint));
+        _unpainted.Add(new Picture(page, slot, paint, isLettering));
 
         // Widgets measure upward and pictures downward, so v is given from the bottom row to the top.
         var inner = slot.Grown(-Gutter);
@@ -85,13 +91,21 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     {
         if (_unpainted.Count == 0) return;
 
-        // A picture or two is all that most frames bring, and those are painted here rather than handed round. Otherwise the
-        // largest go first, so that no core is left with a large one when the others are done.
-        if (_missing.Length < _unpainted.Count) (_missing, _order, _areas) = (new List<ModelShot>?[_unpainted.Count * 2], new int[_unpainted.Count * 2], new float[_unpainted.Count * 2]);
-        for (var i = 0; i < _unpainted.Count; i++) (_order[i], _areas[i]) = (i, -_unpainted[i].Slot.Width * _unpainted[i].Slot.Height);
-        Array.Sort(_areas, _order, 0, _unpainted.Count);
-        if (_unpainted.Count == 1) PaintOne(0);
-        else Parallel.For(0, _unpainted.Count, _paintOne ??= PaintOne);
+        // The few pictures that most frames bring are painted here rather than handed round. Otherwise the largest go first, so
+        // that no core is left with a large one when the others are done. Letters are painted one after another on a single
+        // thread: side by side on many, they took several times as long in all.
+        var count = _unpainted.Count;
+        if (_missing.Length < count) (_missing, _order, _areas) = (new List<ModelShot>?[count * 2], new int[count * 2], new float[count * 2]);
+        for (var i = 0; i < count; i++) (_order[i], _areas[i]) = (i, _unpainted[i].IsLettering ? float.MaxValue : -_unpainted[i].Slot.Width * _unpainted[i].Slot.Height);
+        Array.Sort(_areas, _order, 0, count);
+        _firstLetter = Array.IndexOf(_areas, float.MaxValue, 0, count) is >= 0 and var first ? first : count;
+        if (count <= Few)
+        {
+            for (var i = 0; i < count; i++) PaintOne(i);
+        }
+        else if (_firstLetter == 0) PaintLettering();
+        else if (_firstLetter == count) PaintPictures();
+        else Parallel.Invoke(_paintLettering ??= PaintLettering, _paintPictures ??= PaintPictures);
 
         for (var i = 0; i < _unpainted.Count; i++)
         {
@@ -127,6 +141,13 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         painter.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
         sprite.Paint(painter);
     });
+
+    private void PaintLettering()
+    {
+        for (var i = _firstLetter; i < _unpainted.Count; i++) PaintOne(i);
+    }
+
+    private void PaintPictures() => Parallel.For(0, _firstLetter, Cores, _paintOne ??= PaintOne);
 
     private void PaintOne(int i)
     {
@@ -171,7 +192,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         return (shelf.Page, new Rect(shelf.Used - width, shelf.Top, shelf.Used, shelf.Top + height));
     }
 
-    private readonly record struct Picture(AtlasPage Page, Rect Slot, Action<Painter> Paint);
+    private readonly record struct Picture(AtlasPage Page, Rect Slot, Action<Painter> Paint, bool IsLettering);
 
     private sealed record Shelf(AtlasPage Page, int Top, int Height)
     {

@@ -30,7 +30,7 @@ internal static class Glyphs
             painter.Canvas.Translate(key.Shift - box.Left, -box.Top);
             if (key.Swell > 0) painter.Draw(path, new Brush(Color.White) { Stroke = key.Swell * 2, Blur = key.Blur });
             painter.Draw(path, new Brush(Color.White) { Blur = key.Blur });
-        });
+        }, isLettering: true);
         return new GlyphPicture(entry, new Rect(box.Left, -box.Bottom, box.Right, -box.Top));
     }
 
