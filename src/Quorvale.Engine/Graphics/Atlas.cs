@@ -33,9 +33,6 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private const int PageBudget = 3;
     private const int Few = 4;
 
-    /// <summary>Painting on more threads than the machine has cores, counting each core once, was no faster, and held more memory.</summary>
-    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
-
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Shelf> _shelves = [];
     private readonly Dictionary<(Sprite, int, int), AtlasEntry> _sprites = [];
@@ -147,7 +144,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         for (var i = _firstLetter; i < _unpainted.Count; i++) PaintOne(i);
     }
 
-    private void PaintPictures() => Parallel.For(0, _firstLetter, Cores, _paintOne ??= PaintOne);
+    private void PaintPictures() => Parallel.For(0, _firstLetter, _paintOne ??= PaintOne);
 
     private void PaintOne(int i)
     {
