@@ -28,6 +28,6 @@ public static class CafeGame
         FirstSteps.Build(cafe);
         addition?.Invoke(cafe);
         cafe.Finish();
-        Precompiler.Start(scene);
+        scene.Attach(new Precompiler());
     }
 }

@@ -4,24 +4,33 @@ using System.Runtime.CompilerServices;
 namespace Quorvale.Engine;
 
 /// <summary>
-/// Compiles the code of a scene's components ahead, on a thread of its own and once in a process, so that the frame in which a
-/// window first opens does not also wait for the compiler. Compiling runs no static constructor, and whatever cannot be compiled
-/// ahead, such as a generic method, is compiled when it first runs, as it always was.
+/// Compiles the code of the components below it ahead, on a thread of its own and once in a process, so that the frame in which
+/// a window first opens does not also wait for the compiler. It begins once the first frame has been drawn, so as not to hold
+/// that frame up. Compiling runs no static constructor, and whatever cannot be compiled ahead, such as a generic method, is
+/// compiled when it first runs, as it always was.
 /// </summary>
-public static class Precompiler
+public sealed class Precompiler : Component
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static int _hasStarted;
+    private bool _hasWaited;
 
-    /// <summary>The components' types, the types they derive from outside the engine, and the lambdas and routines in them.</summary>
-    public static void Start(Node scene)
+    protected internal override void OnFrame()
     {
+        if (!_hasWaited)
+        {
+            _hasWaited = true;
+            return;
+        }
+
+        IsEnabled = false;
         if (Interlocked.Exchange(ref _hasStarted, 1) == 1) return;
-        var types = scene.GetAllInChildren<Component>(includeInactive: true).Select(component => component.GetType()).ToHashSet();
+        var types = Node.GetAllInChildren<Component>(includeInactive: true).Select(component => component.GetType()).ToHashSet();
         new Thread(() => Compile(types)) { IsBackground = true, Name = nameof(Precompiler), Priority = ThreadPriority.BelowNormal }.Start();
     }
 
+    /// <summary>The components' types, the types they derive from outside the engine, and the lambdas and routines in them.</summary>
     private static void Compile(HashSet<Type> components)
     {
         var seen = new HashSet<Type>();
