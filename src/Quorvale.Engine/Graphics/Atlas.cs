@@ -172,10 +172,14 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private (AtlasPage Page, Rect Slot) Reserve(int width, int height)
     {
         var shelf = _shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.4f + 8 && shelf.Used + width <= AtlasPage.Side);
+        var shelfHeight = Math.Min(AtlasPage.Side, (height + 7) / 8 * 8);
+        var isFull = _pages.Count == 0 || _usedHeight + shelfHeight > AtlasPage.Side;
+
+        // Rather than start a page, a picture takes the lowest shelf with room for it, however much taller than itself.
+        if (shelf is null && isFull) shelf = _shelves.Where(shelf => shelf.Height >= height && shelf.Used + width <= AtlasPage.Side).MinBy(shelf => shelf.Height);
         if (shelf is null)
         {
-            var shelfHeight = Math.Min(AtlasPage.Side, (height + 7) / 8 * 8);
-            if (_pages.Count == 0 || _usedHeight + shelfHeight > AtlasPage.Side)
+            if (isFull)
             {
                 _pages.Add(new AtlasPage());
                 _usedHeight = 0;

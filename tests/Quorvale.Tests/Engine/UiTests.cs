@@ -120,6 +120,25 @@ public class AtlasTests
         Assert.Equal(Pages(together: false), Pages(together: true));
     }
 
+    /// <summary>Each of these sizes needs a shelf of its own, and all the shelves together are taller than a page.</summary>
+    [Fact]
+    public void A_picture_takes_a_taller_shelf_with_room_before_a_page_is_started()
+    {
+        using var stage = new Stage();
+        stage.App.ScreenSize = new(1080, 1920);
+        var row = Row(4);
+        stage.Root.Add(Overlay("Test", Layer.Toast).Holding(row));
+        foreach (var height in (int[])[900, 600, 400, 260, 170, 110, 70, 44])
+        {
+            var sprite = new Sprite(height, height, painter => painter.Box(0, 0, height, height, new Brush(Color.White)));
+            row.Holding(Picture(sprite, height));
+        }
+
+        stage.Step();
+        var frame = stage.App.Graphics.Draw();
+        Assert.Single(frame.Overlay.Runs.Select(run => run.Texture).OfType<AtlasPage>().Distinct());
+    }
+
     private static byte[][] Pages(bool together)
     {
         using var stage = new Stage();
