@@ -10,6 +10,7 @@ public sealed class GlRenderer : IGraphicsDevice
     private readonly Geometry _geometry;
     private readonly TextureStore _textures;
     private readonly GroundShadows _shadows;
+    private readonly SmoothBuffer _smooth;
     // What shows of a figure behind furniture: a dark plum, half see-through, that reads on wood and plaster alike.
     private static readonly Vector4 Shade = new(0.35f, 0.18f, 0.2f, -1);
     private const float ShadeOpacity = 0.5f;
@@ -25,6 +26,7 @@ public sealed class GlRenderer : IGraphicsDevice
         _geometry = new Geometry(gl);
         _textures = new TextureStore(gl);
         _shadows = new GroundShadows(gl, _geometry);
+        _smooth = new SmoothBuffer(gl);
         _solid = new Shader(gl, "mesh", "SOLID");
         _texturedSolid = new Shader(gl, "mesh", "SOLID", "TEXTURED");
         _skinned = new Shader(gl, "mesh", "SOLID", "SKINNED");
@@ -42,10 +44,12 @@ public sealed class GlRenderer : IGraphicsDevice
     public void Submit(DrawList frame, Vector2 screenSize)
     {
         _geometry.ResetCounts();
+        var (width, height) = ((int)screenSize.X, (int)screenSize.Y);
+        if (_screen is null || (_screen.Width, _screen.Height) != (width, height)) _smooth.Reset(width, height);
         _shadows.Update(frame);
         foreach (var (pass, target) in frame.TexturePasses) Draw(pass, _textures.SurfaceOf(target), hasShadows: false);
 
-        var screen = Resized(ref _screen, (int)screenSize.X, (int)screenSize.Y);
+        var screen = Resized(ref _screen, width, height);
         screen.Bind();
         if (frame.MainPass is { } main) Draw(main, screen, hasShadows: !frame.ShadowArea.IsEmpty);
         else screen.Clear(new Color(0, 0, 0));
@@ -81,8 +85,7 @@ public sealed class GlRenderer : IGraphicsDevice
 
     private void Draw(CameraPass pass, Surface target, bool hasShadows)
     {
-        target.BindSmooth();
-        target.Clear(pass.Background);
+        _smooth.Bind(target, pass.Background);
         _shadows.Bind(hasShadows);
         _current = null;
         _gl.Enable(EnableCap.DepthTest);
@@ -115,7 +118,7 @@ public sealed class GlRenderer : IGraphicsDevice
         _gl.Disable(EnableCap.CullFace);
         _gl.Disable(EnableCap.DepthTest);
 
-        target.Resolve();
+        _smooth.Resolve(target);
         Draw(pass.QuadsOnTop, pass.View.Matrix);
     }
 

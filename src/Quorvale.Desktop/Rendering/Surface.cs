@@ -2,14 +2,11 @@ using Silk.NET.OpenGL;
 
 namespace Quorvale.Desktop;
 
-/// <summary>A texture that can be drawn into, directly or through a multisampled buffer with depth.</summary>
+/// <summary>A texture that can be drawn into, directly or through the <see cref="SmoothBuffer"/>.</summary>
 internal sealed class Surface : IDisposable
 {
-    private const int WantedSamples = 4;
-
     private readonly GL _gl;
     private readonly uint _framebuffer;
-    private (uint Framebuffer, uint Color, uint Depth)? _smooth;
 
     public Surface(GL gl, int width, int height)
     {
@@ -25,23 +22,28 @@ internal sealed class Surface : IDisposable
     public int Height { get; }
     public uint Texture { get; }
 
-    public void Bind() => Bind(_framebuffer);
-
-    /// <summary>Draws go to the multisampled buffer until <see cref="Resolve"/>.</summary>
-    public void BindSmooth() => Bind((_smooth ??= CreateSmooth()).Framebuffer);
-
-    public void Resolve()
+    public void Bind()
     {
-        Copy(_smooth!.Value.Framebuffer, _framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        _gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Takes the lower left corner of another framebuffer, as large as this surface, and is left bound.</summary>
+    public void CopyFrom(uint framebuffer)
+    {
+        Copy(framebuffer, _framebuffer);
         Bind();
     }
 
     public void CopyToWindow() => Copy(_framebuffer, 0);
 
-    public void Clear(Color color)
+    public void Clear(Color color) => ClearBound(_gl, color);
+
+    /// <summary>Clears colour, depth and stencil of whatever framebuffer is bound, within the scissor if it is on.</summary>
+    public static void ClearBound(GL gl, Color color)
     {
-        _gl.ClearColor(color.R, color.G, color.B, color.A);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.ClearColor(color.R, color.G, color.B, color.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     /// <summary>The pixels, top row first.</summary>
@@ -59,15 +61,6 @@ internal sealed class Surface : IDisposable
     {
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteTexture(Texture);
-        if (_smooth is not var (framebuffer, color, depth)) return;
-        _gl.DeleteFramebuffer(framebuffer);
-        _gl.DeleteRenderbuffers([color, depth]);
-    }
-
-    private void Bind(uint framebuffer)
-    {
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
     private void Copy(uint from, uint to)
@@ -75,22 +68,5 @@ internal sealed class Surface : IDisposable
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-    }
-
-    private (uint, uint, uint) CreateSmooth()
-    {
-        var framebuffer = _gl.GenFramebuffer();
-        Bind(framebuffer);
-        return (framebuffer, Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8),
-            Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8));
-    }
-
-    private uint Attach(FramebufferAttachment attachment, InternalFormat format)
-    {
-        var (buffer, samples) = (_gl.GenRenderbuffer(), Math.Min(WantedSamples, _gl.GetInteger(GLEnum.MaxSamples)));
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
-        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
-        return buffer;
     }
 }

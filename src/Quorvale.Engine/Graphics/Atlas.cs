@@ -35,6 +35,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
 
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Shelf> _shelves = [];
+    private readonly List<(AtlasPage Page, Rect Area)> _leftovers = [];
     private readonly Dictionary<(Sprite, int, int), AtlasEntry> _sprites = [];
     private readonly List<Picture> _unpainted = [];
     private readonly List<Picture> _unfinished = [];
@@ -127,6 +128,7 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
 
         _pages.Clear();
         _shelves.Clear();
+        _leftovers.Clear();
         _sprites.Clear();
         _unpainted.Clear();
         _unfinished.Clear();
@@ -172,15 +174,14 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private (AtlasPage Page, Rect Slot) Reserve(int width, int height)
     {
         var shelf = _shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.4f + 8 && shelf.Used + width <= AtlasPage.Side);
-        var shelfHeight = Math.Min(AtlasPage.Side, (height + 7) / 8 * 8);
-        var isFull = _pages.Count == 0 || _usedHeight + shelfHeight > AtlasPage.Side;
-
-        // Rather than start a page, a picture takes the lowest shelf with room for it, however much taller than itself.
-        if (shelf is null && isFull) shelf = _shelves.Where(shelf => shelf.Height >= height && shelf.Used + width <= AtlasPage.Side).MinBy(shelf => shelf.Height);
         if (shelf is null)
         {
-            if (isFull)
+            var shelfHeight = Math.Min(AtlasPage.Side, (height + 7) / 8 * 8);
+            if (_pages.Count == 0 || _usedHeight + shelfHeight > AtlasPage.Side)
             {
+                // Rather than start a page, a picture takes a corner of the room that the shelves have left.
+                CloseShelves();
+                if (FromLeftovers(width, height) is { } place) return place;
                 _pages.Add(new AtlasPage());
                 _usedHeight = 0;
             }
@@ -191,6 +192,42 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
 
         shelf.Used += width;
         return (shelf.Page, new Rect(shelf.Used - width, shelf.Top, shelf.Used, shelf.Top + height));
+    }
+
+    /// <summary>Gives the rest of each shelf on a full page, and the rows below them, to pictures of any size.</summary>
+    private void CloseShelves()
+    {
+        if (_pages.Count == 0) return;
+        var page = _pages[^1];
+        foreach (var shelf in _shelves)
+        {
+            if (shelf.Page != page || shelf.Used >= AtlasPage.Side) continue;
+            _leftovers.Add((page, new Rect(shelf.Used, shelf.Top, AtlasPage.Side, shelf.Top + shelf.Height)));
+            shelf.Used = AtlasPage.Side;
+        }
+
+        if (_usedHeight < AtlasPage.Side) _leftovers.Add((page, new Rect(0, _usedHeight, AtlasPage.Side, AtlasPage.Side)));
+        _usedHeight = AtlasPage.Side;
+    }
+
+    /// <summary>Places a picture in the corner of the smallest room it fits, and leaves what is beside it and below it for others.</summary>
+    private (AtlasPage Page, Rect Slot)? FromLeftovers(int width, int height)
+    {
+        var best = -1;
+        for (var i = 0; i < _leftovers.Count; i++)
+        {
+            var area = _leftovers[i].Area;
+            if (area.Width < width || area.Height < height) continue;
+            if (best < 0 || area.Width * area.Height < _leftovers[best].Area.Width * _leftovers[best].Area.Height) best = i;
+        }
+
+        if (best < 0) return null;
+        var (page, room) = _leftovers[best];
+        _leftovers.RemoveAt(best);
+        var slot = new Rect(room.Min.X, room.Min.Y, room.Min.X + width, room.Min.Y + height);
+        if (room.Width > width) _leftovers.Add((page, new Rect(slot.Max.X, room.Min.Y, room.Max.X, slot.Max.Y)));
+        if (room.Height > height) _leftovers.Add((page, new Rect(room.Min.X, slot.Max.Y, room.Max.X, room.Max.Y)));
+        return (page, slot);
     }
 
     private readonly record struct Picture(AtlasPage Page, Rect Slot, Action<Painter> Paint, bool IsLettering);

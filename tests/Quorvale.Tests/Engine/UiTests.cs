@@ -120,18 +120,23 @@ public class AtlasTests
         Assert.Equal(Pages(together: false), Pages(together: true));
     }
 
-    /// <summary>Each of these sizes needs a shelf of its own, and all the shelves together are taller than a page.</summary>
-    [Fact]
-    public void A_picture_takes_a_taller_shelf_with_room_before_a_page_is_started()
+    /// <summary>
+    /// Each of the first sizes needs a shelf of its own, and all those shelves together would be taller than a page. The wide ones
+    /// leave a column on the right of their shelves, where the small ones stack.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 900, 600, 400, 260, 170, 110, 70, 44 }, 0)]
+    [InlineData(new[] { 900, 600, 400 }, 10)]
+    public void A_page_is_started_only_when_no_room_is_left_on_the_last(int[] heights, int smallOnes)
     {
         using var stage = new Stage();
         stage.App.ScreenSize = new(1080, 1920);
-        var row = Row(4);
-        stage.Root.Add(Overlay("Test", Layer.Toast).Holding(row));
-        foreach (var height in (int[])[900, 600, 400, 260, 170, 110, 70, 44])
+        var overlay = stage.Root.Add(Overlay("Test", Layer.Toast));
+        var wide = smallOnes > 0 ? 1500 : 0;
+        foreach (var (width, height) in heights.Select(height => (Math.Max(wide, height), height)).Concat(Enumerable.Repeat((250, 250), smallOnes)))
         {
-            var sprite = new Sprite(height, height, painter => painter.Box(0, 0, height, height, new Brush(Color.White)));
-            row.Holding(Picture(sprite, height));
+            var sprite = new Sprite(width, height, painter => painter.Box(0, 0, width, height, new Brush(Color.White)));
+            overlay.Holding(new Widget("Picture").Sized(width, height).With(new Image(sprite)).At(Anchor.Center));
         }
 
         stage.Step();
