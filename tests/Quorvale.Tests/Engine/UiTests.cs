@@ -122,7 +122,8 @@ public class AtlasTests
 
     /// <summary>
     /// Each of the first sizes needs a shelf of its own, and all those shelves together would be taller than a page. The wide ones
-    /// leave a column on the right of their shelves, where the small ones stack.
+    /// leave a column on the right of their shelves, where the small ones stack. Each picture has a colour of its own, so that one
+    /// laid over another shows as too few pixels of its colour.
     /// </summary>
     [Theory]
     [InlineData(new[] { 900, 600, 400, 260, 170, 110, 70, 44 }, 0)]
@@ -133,15 +134,19 @@ public class AtlasTests
         stage.App.ScreenSize = new(1080, 1920);
         var overlay = stage.Root.Add(Overlay("Test", Layer.Toast));
         var wide = smallOnes > 0 ? 1500 : 0;
-        foreach (var (width, height) in heights.Select(height => (Math.Max(wide, height), height)).Concat(Enumerable.Repeat((250, 250), smallOnes)))
+        (int Width, int Height)[] sizes = [.. heights.Select(height => (Math.Max(wide, height), height)), .. Enumerable.Repeat((250, 250), smallOnes)];
+        foreach (var (i, (width, height)) in sizes.Index())
         {
-            var sprite = new Sprite(width, height, painter => painter.Box(0, 0, width, height, new Brush(Color.White)));
+            var colour = new Color(i * 14 / 255f, 0.5f, 1 - i * 14 / 255f);
+            var sprite = new Sprite(width, height, painter => painter.Box(0, 0, width, height, new Brush(colour)));
             overlay.Holding(new Widget("Picture").Sized(width, height).With(new Image(sprite)).At(Anchor.Center));
         }
 
         stage.Step();
         var frame = stage.App.Graphics.Draw();
-        Assert.Single(frame.Overlay.Runs.Select(run => run.Texture).OfType<AtlasPage>().Distinct());
+        var page = Assert.Single(frame.Overlay.Runs.Select(run => run.Texture).OfType<AtlasPage>().Distinct());
+        var areas = page.Pixels.ToArray().Chunk(4).Where(pixel => pixel[3] == 255).CountBy(pixel => BitConverter.ToInt32(pixel)).Select(colour => colour.Value);
+        Assert.Equal(sizes.Select(size => size.Width * size.Height).Order(), areas.Order());
     }
 
     private static byte[][] Pages(bool together)
