@@ -33,6 +33,9 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private const int PageBudget = 3;
     private const int Few = 4;
 
+    /// <summary>Half a second of frames that paint nothing.</summary>
+    private const int QuietFrames = 30;
+
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Shelf> _shelves = [];
     private readonly List<(AtlasPage Page, Rect Area)> _leftovers = [];
@@ -46,6 +49,8 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     private Action<int>? _paintOne;
     private Action? _paintLettering, _paintPictures;
     private int _usedHeight;
+    private AtlasPage? _spare;
+    private int _quietFrames;
 
     public Dictionary<GlyphKey, GlyphPicture> Glyphs { get; } = [];
 
@@ -87,7 +92,13 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
     /// </summary>
     public void Paint()
     {
-        if (_unpainted.Count == 0) return;
+        if (_unpainted.Count == 0)
+        {
+            if (_quietFrames < QuietFrames && ++_quietFrames == QuietFrames) MakeSpare();
+            return;
+        }
+
+        _quietFrames = 0;
 
         // The few pictures that most frames bring are painted here rather than handed round. Otherwise the largest go first, so
         // that no core is left with a large one when the others are done. Letters are painted one after another on a single
@@ -124,6 +135,13 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
         {
             graphics.Device?.Release(page);
             page.Bitmap.Dispose();
+        }
+
+        if (_spare is not null)
+        {
+            graphics.Device?.Release(_spare);
+            _spare.Bitmap.Dispose();
+            _spare = null;
         }
 
         _pages.Clear();
@@ -182,7 +200,8 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
                 // Rather than start a page, a picture takes a corner of the room that the shelves have left.
                 CloseShelves();
                 if (FromLeftovers(width, height) is { } place) return place;
-                _pages.Add(new AtlasPage());
+                _pages.Add(_spare ?? new AtlasPage());
+                _spare = null;
                 _usedHeight = 0;
             }
 
@@ -192,6 +211,18 @@ internal sealed class Atlas(GraphicsWorld graphics, PhotoStudio studio) : IDispo
 
         shelf.Used += width;
         return (shelf.Page, new Rect(shelf.Used - width, shelf.Top, shelf.Used, shelf.Top + height));
+    }
+
+    /// <summary>
+    /// Once the shelves of the last page reach its foot, makes the page that comes after it, with the device's copy, in a frame that
+    /// has time for it: the device takes several milliseconds to make a page, which would otherwise fall in the frame of a window
+    /// that opens.
+    /// </summary>
+    private void MakeSpare()
+    {
+        if (_spare is not null || _pages.Count == 0 || _usedHeight < AtlasPage.Side || graphics.Device is not { } device) return;
+        _spare = new AtlasPage();
+        device.Upload(_spare);
     }
 
     /// <summary>Gives the rest of each shelf on a full page, and the rows below them, to pictures of any size.</summary>

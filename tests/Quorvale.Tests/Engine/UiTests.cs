@@ -149,6 +149,44 @@ public class AtlasTests
         Assert.Equal(sizes.Select(size => size.Width * size.Height).Order(), areas.Order());
     }
 
+    /// <summary>
+    /// The shelves of the first three reach the foot of the page, and the fourth takes the room beside them. The last is too large
+    /// for the room that is left.
+    /// </summary>
+    [Fact]
+    public void The_next_page_is_made_in_a_quiet_frame_once_the_shelves_reach_the_foot_and_is_the_one_taken_when_the_page_is_full()
+    {
+        const int QuietFrames = 30;
+        using var stage = new Stage();
+        var device = new Studio();
+        (stage.App.Graphics.Device, stage.App.ScreenSize) = (device, new(1080, 1920));
+        var overlay = stage.Root.Add(Overlay("Test", Layer.Toast));
+        foreach (var (width, height) in new[] { (1500, 900), (1500, 600), (1500, 400), (250, 250) }) overlay.Holding(Box(width, height));
+        var first = Assert.Single(Pages(Frame()));
+
+        for (var frame = 1; frame < QuietFrames; frame++) Frame();
+        Assert.Empty(device.Made);
+        Frame();
+        var spare = Assert.IsType<AtlasPage>(Assert.Single(device.Made));
+        Assert.NotSame(first, spare);
+
+        overlay.Holding(Box(1000, 1000));
+        Assert.Equal([first, spare], Pages(Frame()));
+        Assert.Single(device.Made);
+
+        DrawList Frame()
+        {
+            stage.Step();
+            return stage.App.Graphics.Draw();
+        }
+    }
+
+    private static Widget Box(int width, int height) =>
+        new Widget("Picture").Sized(width, height).With(new Image(new Sprite(width, height, painter => painter.Box(0, 0, width, height, new Brush(Color.White)))))
+            .At(Anchor.Center);
+
+    private static AtlasPage[] Pages(DrawList frame) => [.. frame.Overlay.Runs.Select(run => run.Texture).OfType<AtlasPage>().Distinct()];
+
     private static byte[][] Pages(bool together)
     {
         using var stage = new Stage();
@@ -169,4 +207,18 @@ public class AtlasTests
     }
 
     private static void Collect(DrawList frame, HashSet<AtlasPage> pages) => pages.UnionWith(frame.Overlay.Runs.Select(run => run.Texture).OfType<AtlasPage>());
+
+    /// <summary>A device that keeps what it is asked to make ahead.</summary>
+    private sealed class Studio : IGraphicsDevice
+    {
+        public List<Texture> Made { get; } = [];
+
+        public byte[] Capture(CameraPass pass, int width, int height) => new byte[width * height * 4];
+
+        public void Release(Texture texture)
+        {
+        }
+
+        public void Upload(Texture texture) => Made.Add(texture);
+    }
 }

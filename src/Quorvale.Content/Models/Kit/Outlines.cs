@@ -24,11 +24,18 @@ public static class Outlines
     }
 
     /// <summary>A rectangle with round corners, about the origin.</summary>
-    public static Vector2[] RoundedBox(float width, float height, float radius) =>
-    [
-        .. Star(1, waist: 1, points: 32).Where((_, i) => i % 2 == 1)
-            .Select(outward => outward * radius + Vector2.CopySign(new Vector2(width / 2 - radius, height / 2 - radius), outward)),
-    ];
+    /// <remarks>
+    /// A loop rather than a query: the pictures that first need one are painted on several threads at once, and each would wait
+    /// for the compiler to make the query's methods for points.
+    /// </remarks>
+    public static Vector2[] RoundedBox(float width, float height, float radius)
+    {
+        // Every other corner of a star without a waist lies on a circle, and each quarter of it moves out to a corner of the box.
+        var (circle, corner) = (Star(1, waist: 1, points: 32), new Vector2(width / 2 - radius, height / 2 - radius));
+        var outline = new Vector2[circle.Length / 2];
+        for (var i = 0; i < outline.Length; i++) outline[i] = circle[2 * i + 1] * radius + Vector2.CopySign(corner, circle[2 * i + 1]);
+        return outline;
+    }
 
     /// <summary>By default the eight-pointed star of two crossed squares.</summary>
     public static Vector2[] Star(double radius, double waist = 0.765, int points = 8) => Of(
