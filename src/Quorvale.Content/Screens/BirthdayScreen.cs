@@ -60,10 +60,13 @@ public static class BirthdayScreen
         return panel;
     }
 
-    /// <summary>A photograph of a room, taken close enough to fill its frame.</summary>
+    /// <summary>
+    /// A photograph of a room, taken close enough to fill its frame. Each thing in it is small there, so the room is built in the
+    /// detail of the cafe's floor rather than of a close-up, which gave each balloon hundreds of triangles a dozen pixels across.
+    /// </summary>
     public static Sprite PictureOf(PartyInterior interior)
     {
-        var (shot, middle) = (Kit.Shot(interior.Miniature, pitch: 36), PictureSize / 2);
+        var (shot, middle) = (Kit.Shot(interior.Miniature, pitch: 36, detail: 1), PictureSize / 2);
         var frame = Outlines.Arch(PictureSize.X - 12, PictureSize.Y - 14);
         return new Sprite(PictureSize.X, PictureSize.Y, painter =>
         {

@@ -35,8 +35,9 @@ public sealed partial class Kit
     /// <summary>A model of something that is carried, thrown or put on a table.</summary>
     public static Model Loose(Action<Kit> build) => new Kit { StandsOnFloor = false }.Built(build);
 
-    public static ModelShot Shot(Action<Kit> build, float pitch = 28, float yaw = 22) =>
-        new(() => new Kit { StandsOnFloor = false, Detail = 2 }.Built(build), pitch, yaw);
+    /// <summary>A photograph of a model, in the detail of a close-up unless another is given.</summary>
+    public static ModelShot Shot(Action<Kit> build, float pitch = 28, float yaw = 22, double detail = 2) =>
+        new(() => new Kit { StandsOnFloor = false, Detail = detail }.Built(build), pitch, yaw);
 
     public Model ToModel() => new(
     [

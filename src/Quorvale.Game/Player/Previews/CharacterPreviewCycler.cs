@@ -8,6 +8,9 @@ public sealed class CharacterPreviewCycler : Component
 
     private static readonly AppLocal<int> StageOffset = new(() => 0);
 
+    /// <summary>The frame in which a stage last began to show its characters.</summary>
+    private static readonly AppLocal<long> LastStart = new(() => -1);
+
     private Routine? _routine;
 
     /// <summary>When not set, the stage on the same node.</summary>
@@ -51,6 +54,11 @@ public sealed class CharacterPreviewCycler : Component
 
     private IEnumerable<Wait> Cycle(string[] ids)
     {
+        // The window that asks for characters is being built in this frame, so the first one comes in the next. Stages that are
+        // asked together then take turns, one a frame, as each builds its character and draws it for the first time.
+        var asked = Time.Frame;
+        while (Time.Frame == asked || LastStart.Value == Time.Frame) yield return Wait.NextFrame;
+        LastStart.Value = Time.Frame;
         for (var index = 0; ; index = (index + 1) % ids.Length)
         {
             if (RewardCharacterPreview.Instance is { } catalogue && catalogue.TryGetCatalogEntry(ids[index], out var prefab, out var items))

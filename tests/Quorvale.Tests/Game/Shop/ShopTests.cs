@@ -175,6 +175,21 @@ public class ShopTests
         Assert.DoesNotContain(stages, stage => stage.PreviewCamera.IsEnabled);
     }
 
+    [Fact]
+    public void The_shop_opens_before_its_stages_build_their_characters_and_they_begin_one_a_frame()
+    {
+        using var cafe = Shopper();
+        var showing = new List<int>();
+        cafe.AfterFrame += () => showing.Add(cafe.All<ShopCharacterPreview>().Count(stage => stage.CurrentCharacterId is not null));
+
+        cafe.Hands.Click("AddGems");
+        cafe.Wait(0.5);
+
+        var stages = ShopItems.Offer.Count(pack => pack.CharacterIds.Any());
+        Assert.True(stages > 1);
+        Assert.Equal([.. Enumerable.Range(0, stages + 1), stages], showing.Take(stages + 2));
+    }
+
     [Theory]
     [InlineData(false, Gem, 0, true)]
     [InlineData(false, Skin, 0, true)]
