@@ -63,14 +63,29 @@ public sealed class Animator(AnimatorController controller) : Component
     public void Rebind()
     {
         foreach (var name in controller.Parameters.Keys) _values[name] = 0;
-        foreach (var layer in _layers) (layer.State, layer.IsHeld) = (null, false);
-        _blend = 1;
-        Advance(0);
+        Restart(_ => true);
     }
 
-    protected override void OnEnabled() => Advance(0);
+    /// <summary>
+    /// A layer in a state that plays once starts afresh from its default state, or it would stay at that state's end: a
+    /// window would pop open only the first time. A state that loops goes on where it stood, so that a figure that was
+    /// paused out of sight walks on in step.
+    /// </summary>
+    protected override void OnEnabled() => Restart(layer => layer.State?.Loops == false);
 
     internal override void OnAnimate() => Advance((UsesRealTime ? Time.RealDelta : Time.Delta) * PlaybackRate);
+
+    private void Restart(Func<Layer, bool> isRestarted)
+    {
+        foreach (var layer in _layers)
+        {
+            if (!isRestarted(layer)) continue;
+            (layer.State, layer.IsHeld) = (null, false);
+            _blend = 1;
+        }
+
+        Advance(0);
+    }
 
     private void Set(string name, ParameterKind kind, float value)
     {

@@ -134,6 +134,28 @@ public class MovementTests
         Assert.Equal(("Idle", Quaternion.Identity), (animator.CurrentState, leg.LocalRotation));
     }
 
+    [Fact]
+    public void A_figure_switched_off_and_on_walks_on_in_step_but_leaves_a_state_that_plays_once()
+    {
+        using var stage = new Stage();
+        var animator = stage.Root.Add(Figure.Of(People.Owner)).Get<Animator>()!;
+        animator.SetFloat("Speed", 4);
+        stage.Wait(0.6);
+
+        var stride = animator.NormalizedTime;
+        animator.IsEnabled = false;
+        stage.Wait(0.3);
+        animator.IsEnabled = true;
+        Assert.Equal(("Walk", stride), (animator.CurrentState, animator.NormalizedTime));
+
+        animator.SetFloat("Speed", 0);
+        animator.SetTrigger("ReceiveItem");
+        stage.Step();
+        animator.IsEnabled = false;
+        animator.IsEnabled = true;
+        Assert.Equal(("Idle", 0f), (animator.CurrentState, animator.NormalizedTime));
+    }
+
     private sealed class Contacts : Component
     {
         public List<string> Heard { get; } = [];

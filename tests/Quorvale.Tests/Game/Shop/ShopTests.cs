@@ -190,6 +190,36 @@ public class ShopTests
         Assert.Equal([.. Enumerable.Range(0, stages + 1), stages], showing.Take(stages + 2));
     }
 
+    [Fact]
+    public void The_shop_pops_open_every_time_it_opens_not_only_the_first()
+    {
+        using var cafe = Shopper();
+
+        var first = Opening();
+        var second = Opening();
+
+        Assert.InRange(first[0], 0.8f, 0.95f);
+        Assert.Equal(1, first[^1], 0.001f);
+        Assert.Equal(first, second);
+
+        // The frame's scale on the frames of an opening, until it has stood still for a while.
+        float[] Opening()
+        {
+            cafe.Hands.Click("AddGems");
+            var frame = cafe.All<Animator>().Single(animator => animator.Controller == Theme.Opening).Node;
+            var scales = new List<float> { frame.LocalScale.X };
+            for (var step = 0; step < 30; step++)
+            {
+                cafe.Step();
+                scales.Add(frame.LocalScale.X);
+            }
+
+            cafe.Hands.Click("Close");
+            cafe.Wait(0.5);
+            return [.. scales];
+        }
+    }
+
     [Theory]
     [InlineData(false, Gem, 0, true)]
     [InlineData(false, Skin, 0, true)]
