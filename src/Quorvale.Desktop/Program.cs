@@ -4,6 +4,7 @@ using Quorvale.Content;
 using Quorvale.Desktop;
 using Quorvale.Server;
 
+ParentConsole.Attach();
 var options = new LaunchOptions();
 var parsed = options.Command.Parse(args);
 if (parsed.Errors is [var wrong, ..]) return StartFailure.Tell($"{wrong.Message} Try --help.", exitCode: 2);

@@ -4,14 +4,14 @@ using static SDL.SDL3;
 namespace Quorvale.Desktop;
 
 /// <summary>
-/// Why the game did not start, in one line on standard error. On Windows a program with a window has no console, so that
-/// standard error goes nowhere, and the same line is also shown in a message box.
+/// Why the game did not start, in one line on standard error. On Windows, started from the desktop, standard error goes
+/// nowhere, and the same line is shown in a message box instead.
 /// </summary>
 public static class StartFailure
 {
     public static int Tell(string reason, int exitCode)
     {
-        Tell(reason, Console.Error, OperatingSystem.IsWindows() ? ShowMessageBox : null);
+        Tell(reason, Console.Error, ParentConsole.ErrorIsRead ? null : ShowMessageBox);
         return exitCode;
     }
 
