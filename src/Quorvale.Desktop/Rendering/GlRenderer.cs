@@ -16,8 +16,8 @@ public sealed class GlRenderer : IGraphicsDevice
     private static readonly Vector4 Shade = new(0.35f, 0.18f, 0.2f, -1);
     private const float ShadeOpacity = 0.5f;
 
-    /// <summary>What each frame after the first gives to the warm-up, or at least one of its passes.</summary>
-    private const double WarmUpShareMs = 20;
+    /// <summary>What each frame after the first gives to the warm-up, or at least one of its passes; more while nobody plays.</summary>
+    private const double WarmUpShareMs = 20, WarmUpShareWhileLoadingMs = 150;
 
     private readonly Shader _solid, _texturedSolid, _skinned, _shade, _ground, _decal, _quads;
     private Surface? _screen;
@@ -46,6 +46,9 @@ public sealed class GlRenderer : IGraphicsDevice
 
     /// <summary>Whether the warm-up still has passes to draw, one frame after another.</summary>
     public bool IsWarmingUp => _warmUp is not null;
+
+    /// <summary>Whether the game shows its loading screen, before which nobody waits for a frame.</summary>
+    public bool IsLoadingShown { get; set; }
 
     public int DrawCalls => _geometry.DrawCalls;
     public int Triangles => _geometry.Triangles;
@@ -109,7 +112,7 @@ public sealed class GlRenderer : IGraphicsDevice
 
             Draw(pass, _warmUp.Target, hasShadows: true);
         }
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < WarmUpShareMs);
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < (IsLoadingShown ? WarmUpShareWhileLoadingMs : WarmUpShareMs));
     }
 
     private void Draw(CameraPass pass, Surface target, bool hasShadows)
