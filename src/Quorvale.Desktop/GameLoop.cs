@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Quorvale.Core;
 
 namespace Quorvale.Desktop;
 
@@ -37,6 +38,7 @@ internal sealed class GameLoop : IDisposable
             else
             {
                 app.Step(Math.Min((float)Stopwatch.GetElapsedTime(lastFrame, frameStart).TotalSeconds, LongestFrame));
+                _window.Renderer.IsLoadingShown = LoadingManager.Instance is { IsLoading: true };
                 _window.Show(app);
                 afterFirstFrame?.Invoke();
                 afterFirstFrame = null;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Texture = Quorvale.Engine.Texture;
 
@@ -15,10 +16,14 @@ public sealed class GlRenderer : IGraphicsDevice
     private static readonly Vector4 Shade = new(0.35f, 0.18f, 0.2f, -1);
     private const float ShadeOpacity = 0.5f;
 
+    /// <summary>What each frame after the first gives to the warm-up, or at least one of its passes; more while nobody plays.</summary>
+    private const double WarmUpShareMs = 20, WarmUpShareWhileLoadingMs = 150;
+
     private readonly Shader _solid, _texturedSolid, _skinned, _shade, _ground, _decal, _quads;
     private Surface? _screen;
     private Surface? _capture;
     private Shader? _current;
+    private WarmUp? _warmUp;
 
     internal GlRenderer(GL gl)
     {
@@ -36,13 +41,21 @@ public sealed class GlRenderer : IGraphicsDevice
         _quads = new Shader(gl, "quad");
         gl.FrontFace(FrontFaceDirection.CW);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _warmUp = new WarmUp(gl, _textures);
     }
+
+    /// <summary>Whether the warm-up still has passes to draw, one frame after another.</summary>
+    public bool IsWarmingUp => _warmUp is not null;
+
+    /// <summary>Whether the game shows its loading screen, before which nobody waits for a frame.</summary>
+    public bool IsLoadingShown { get; set; }
 
     public int DrawCalls => _geometry.DrawCalls;
     public int Triangles => _geometry.Triangles;
 
     public void Submit(DrawList frame, Vector2 screenSize)
     {
+        if (_screen is not null) WarmUpSome();
         _geometry.ResetCounts();
         var (width, height) = ((int)screenSize.X, (int)screenSize.Y);
         if (_screen is null || (_screen.Width, _screen.Height) != (width, height)) _smooth.Reset(width, height);
@@ -81,6 +94,25 @@ public sealed class GlRenderer : IGraphicsDevice
         if (surface is not null && (surface.Width, surface.Height) == (width, height)) return surface;
         surface?.Dispose();
         return surface = new Surface(_gl, width, height);
+    }
+
+    /// <summary>Draws the warm-up's next passes, after the first frame and before this one, so that neither waits for them.</summary>
+    private void WarmUpSome()
+    {
+        if (_warmUp is null) return;
+        var start = Stopwatch.GetTimestamp();
+        do
+        {
+            if (_warmUp.Next() is not { } pass)
+            {
+                _warmUp.Dispose();
+                _warmUp = null;
+                return;
+            }
+
+            Draw(pass, _warmUp.Target, hasShadows: true);
+        }
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < (IsLoadingShown ? WarmUpShareWhileLoadingMs : WarmUpShareMs));
     }
 
     private void Draw(CameraPass pass, Surface target, bool hasShadows)

@@ -9,7 +9,10 @@ internal sealed class GroundShadows(GL gl, Geometry geometry)
 
     private readonly Shader[] _casters = [new(gl, "caster", "SUN"), new(gl, "caster")];
     private readonly Shader _soften = new(gl, "soften");
-    private readonly Surface _none = new(gl, 1, 1);
+
+    // What a pass without shadows samples. Its sides are no power of two, as the floor's are not, since a software driver
+    // compiles a shader anew for each kind of texture that it samples.
+    private readonly Surface _none = new(gl, 3, 3);
     private (Rect Area, Surface Sharp, Surface Soft)? _floor;
 
     /// <summary>The corner of the covered floor, and one over its size.</summary>

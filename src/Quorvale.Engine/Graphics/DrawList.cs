@@ -89,7 +89,8 @@ public sealed class CameraPass
         }
     }
 
-    internal void Begin(View view, Color background, Vector3 sun)
+    /// <summary>Starts the pass afresh, empty, for a view.</summary>
+    public void Begin(View view, Color background, Vector3 sun)
     {
         (View, Background, Sun) = (view, background, sun);
         foreach (var batch in Batches) batch.Instances.Clear();

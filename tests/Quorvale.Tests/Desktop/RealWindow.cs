@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Quorvale.Tests;
 
 /// <summary>
@@ -17,9 +15,7 @@ public sealed class RealWindow : IDisposable
 
     public RealWindow(HeadlessGame game)
     {
-        // The native library reads the environment of the process, and not the runtime's copy of it.
-        foreach (var (name, value) in new[] { ("DISPLAY", _display.Name), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_VIDEO_X11_XINPUT2", "0") })
-            _ = setenv(name, value, 1);
+        _display.ServeThisProcess();
         (_game, _window) = (game, GameWindow.Open((450, 800)));
         game.App.Graphics.Device = _window.Renderer;
         game.AfterFrame += () =>
@@ -86,7 +82,4 @@ public sealed class RealWindow : IDisposable
         _window.Dispose();
         _display.Dispose();
     }
-
-    [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
 }
