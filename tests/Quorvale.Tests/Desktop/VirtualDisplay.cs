@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Quorvale.Tests;
 
@@ -31,9 +30,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Has the windows that this process opens from now on shown here.</summary>
     public void ServeThisProcess()
     {
-        // The native library reads the environment of the process, and not the runtime's copy of it.
         foreach (var (name, value) in new[] { ("DISPLAY", Name), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_VIDEO_X11_XINPUT2", "0") })
-            _ = setenv(name, value, 1);
+            NativeEnvironment.Set(name, value);
     }
 
     public ProcessStartInfo Command(string program, params IEnumerable<string> arguments) => new(program, arguments)
@@ -77,7 +75,4 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     private Process Start(string program, params string[] arguments) => Process.Start(Command(program, arguments))!;
-
-    [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
 }

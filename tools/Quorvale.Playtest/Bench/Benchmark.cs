@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Quorvale.Playtest;
@@ -40,9 +39,8 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
     {
         using var process = Process.GetCurrentProcess();
 
-        // As on a new machine, whose driver has compiled no shader yet, unless the environment says otherwise. The native
-        // library reads the environment of the process, and not the runtime's copy of it.
-        if (OperatingSystem.IsLinux()) _ = setenv("MESA_SHADER_CACHE_DISABLE", "true", overwrite: 0);
+        // As on a new machine, whose driver has compiled no shader yet, unless the environment says otherwise.
+        NativeEnvironment.Set("MESA_SHADER_CACHE_DISABLE", "true", replaces: false);
         using var window = GameWindow.OpenHidden();
         using var game = new HeadlessGame();
         var bench = new Benchmark(game, window.Renderer);
@@ -270,9 +268,6 @@ public sealed class Benchmark(HeadlessGame game, GlRenderer renderer)
         (game.AfterFrame, workers.AreStalled) = (drawing, false);
         return slowest;
     }
-
-    [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
 
     private DrawList Draw()
     {
